@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Numerics;
+
+namespace YokaiBlade.Platform;
+
+/// <summary>
+/// A behaviour on an entity. Override only the callbacks you need: the engine notices
+/// which ones a type overrides and calls just those.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private bool enabled = true;
+    internal Callbacks callbacks;
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledCalled;
+    internal bool startQueued;
+    internal bool inFrameLists;
+    internal Dictionary<string, Action>? invokeTargets;
+
+    public Entity Entity { get; internal set; } = null!;
+    public Transform Transform => Entity.Transform;
+    public Engine Engine => Entity.Engine;
+    public GameTime Time => Entity.Engine.Time;
+    public Log Log => Entity.Engine.Log;
+    public string Name => Entity.Name;
+    public string Tag => Entity.Tag;
+
+    /// <summary>Switching a component off stops its callbacks, not its routines or delayed calls.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Entity?.Engine.OnComponentEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && !destroyed && Entity.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    public T? GetComponent<T>() where T : class => Entity.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Entity.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => Entity.GetComponentInParent<T>();
+    public bool CompareTag(string tag) => Entity.Tag == tag;
+
+    // Routines ---------------------------------------------------------------
+
+    /// <summary>Starts a routine; its first step runs now, inside the caller's frame.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? handle) => Engine.Routines.Stop(handle);
+
+    public void StopAllCoroutines() => Engine.Routines.StopAllOwnedBy(this);
+
+    // Delayed calls by name --------------------------------------------------
+
+    /// <summary>Calls this component's own parameterless method <paramref name="methodName"/> after a delay of game time.</summary>
+    public void Invoke(string methodName, float delay) => Engine.Invokes.Schedule(this, methodName, delay, -1f);
+
+    public void InvokeRepeating(string methodName, float delay, float rate) => Engine.Invokes.Schedule(this, methodName, delay, rate);
+
+    public void CancelInvoke(string methodName) => Engine.Invokes.Cancel(this, methodName);
+
+    public void CancelInvoke() => Engine.Invokes.Cancel(this, null);
+
+    public bool IsInvoking(string methodName) => Engine.Invokes.IsPending(this, methodName);
+
+    // Spawning and removal ---------------------------------------------------
+
+    public Entity Instantiate(Template template, Vector2 position, Vector3 eulerAngles = default, Transform? parent = null)
+        => Engine.Instantiate(template, position, eulerAngles, parent);
+
+    public void Destroy(EngineObject? target, float delay = 0f) => Engine.Destroy(target, delay);
+
+    public T? FindObjectOfType<T>() where T : class => Engine.FindObjectOfType<T>();
+}

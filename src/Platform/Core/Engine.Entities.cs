@@ -1,0 +1,426 @@
+using System.Numerics;
+
+namespace YokaiBlade.Platform;
+
+public sealed partial class Engine
+{
+    private readonly List<Entity?> entities = new();
+    private int deadEntitySlots;
+    private long nextSequence;
+    private readonly List<Component?> updates = new();
+    private readonly List<Component?> lateUpdates = new();
+    private readonly List<Component?> fixedUpdates = new();
+    private bool listsDirty;
+    private readonly List<Component> pendingStarts = new();
+    private readonly List<Component> startBatch = new();
+    private readonly List<EngineObject> removals = new();
+    private readonly List<(EngineObject Target, double Due)> timedRemovals = new();
+    private int buildDepth;
+    private readonly List<Component> buildQueue = new();
+
+    public int EntityCount => entities.Count - deadEntitySlots;
+
+    /// <summary>Creates an empty active entity in the current scene.</summary>
+    public Entity CreateEntity(string name) => CreateEntity(name, CurrentScene);
+
+    internal Entity CreateEntity(string name, string? scene)
+    {
+        var e = new Entity(this, name) { sequence = nextSequence++ };
+        if (scene is null) e.persistent = true;
+        else e.sceneName = scene;
+        entities.Add(e);
+        return e;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> with callbacks held back, then gives every component created
+    /// inside it its created and enabled callbacks, in creation order.
+    /// </summary>
+    public void Build(Action build)
+    {
+        buildDepth++;
+        int firstQueued = buildQueue.Count;
+        try { build(); }
+        finally { buildDepth--; }
+        if (buildDepth > 0) return;
+        startBatch.Clear();
+        for (int i = firstQueued; i < buildQueue.Count; i++) startBatch.Add(buildQueue[i]);
+        buildQueue.Clear();
+        foreach (var c in startBatch)
+            if (!c.destroyed && c.Entity.ActiveInHierarchy) Wake(c);
+        startBatch.Clear();
+    }
+
+    /// <summary>Spawns a copy of a template; its created and enabled callbacks run before this returns.</summary>
+    public Entity Instantiate(Template template, Vector2 position, Vector3 eulerAngles = default, Transform? parent = null)
+    {
+        Entity root = null!;
+        Build(() =>
+        {
+            root = CreateEntity(template.Name);
+            if (parent is not null)
+            {
+                root.Transform.SetParent(parent, keepWorldPosition: false);
+                root.persistent = parent.Entity.persistent;
+                root.sceneName = parent.Entity.sceneName;
+            }
+            template.Build(root);
+            root.Transform.Position = position;
+            root.Transform.EulerAngles = eulerAngles;
+        });
+        return root;
+    }
+
+    public Entity Instantiate(Template template) => Instantiate(template, Vector2.Zero);
+
+    internal void AttachComponent(Entity e, Component c)
+    {
+        if (e.destroyed) throw new InvalidOperationException($"Entity '{e.Name}' was removed.");
+        c.Entity = e;
+        c.callbacks = CallbackTable.For(c.GetType());
+        e.components.Add(c);
+        if (buildDepth > 0) { buildQueue.Add(c); return; }
+        if (e.ActiveInHierarchy) Wake(c);
+    }
+
+    /// <summary>Keeps a root entity (and its children) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(Entity e)
+    {
+        var root = e.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        MarkPersistent(root);
+    }
+
+    private static void MarkPersistent(Transform t)
+    {
+        t.Entity.persistent = true;
+        foreach (var c in t.Children) MarkPersistent(c);
+    }
+
+    // Activation ---------------------------------------------------------------
+
+    private void Wake(Component c)
+    {
+        if (c.destroyed || IsRemovalPending(c.Entity)) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            if ((c.callbacks & Callbacks.Awake) != 0) Call(c, Callbacks.Awake);
+            if (c.destroyed || IsRemovalPending(c.Entity)) return;
+        }
+        if (c.Enabled && !c.enabledCalled && c.Entity.ActiveInHierarchy)
+        {
+            c.enabledCalled = true;
+            if ((c.callbacks & Callbacks.OnEnable) != 0) Call(c, Callbacks.OnEnable);
+            if (c.destroyed || IsRemovalPending(c.Entity) || !c.enabledCalled) return;
+            if (c.started) AddToFrameLists(c);
+            else if (!c.startQueued) { c.startQueued = true; pendingStarts.Add(c); }
+        }
+    }
+
+    private void Sleep(Component c)
+    {
+        if (!c.enabledCalled) return;
+        c.enabledCalled = false;
+        RemoveFromFrameLists(c);
+        if ((c.callbacks & Callbacks.OnDisable) != 0) Call(c, Callbacks.OnDisable);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (buildDepth > 0 || c.destroyed || !c.Entity.ActiveInHierarchy) return;
+        if (c.Enabled) Wake(c);
+        else Sleep(c);
+    }
+
+    internal void OnHierarchyActivityChanged(Entity e, bool wasActive)
+    {
+        if (buildDepth > 0) return;
+        bool now = e.ActiveInHierarchy;
+        if (now == wasActive) return;
+        ApplyActivity(e.Transform, now);
+    }
+
+    private void ApplyActivity(Transform t, bool active)
+    {
+        var e = t.Entity;
+        if (active && !e.ActiveSelf) return; // this branch stays inactive
+        if (!active) Routines.StopAllOnEntity(e);
+        for (int i = 0; i < e.components.Count; i++)
+        {
+            var c = e.components[i];
+            if (c.destroyed) continue;
+            if (active) Wake(c); else Sleep(c);
+        }
+        for (int i = 0; i < t.Children.Count; i++) ApplyActivity(t.Children[i], active);
+    }
+
+    private void AddToFrameLists(Component c)
+    {
+        if (c.inFrameLists) return;
+        c.inFrameLists = true;
+        if ((c.callbacks & Callbacks.Update) != 0) updates.Add(c);
+        if ((c.callbacks & Callbacks.LateUpdate) != 0) lateUpdates.Add(c);
+        if ((c.callbacks & Callbacks.FixedUpdate) != 0) fixedUpdates.Add(c);
+    }
+
+    private void RemoveFromFrameLists(Component c)
+    {
+        if (!c.inFrameLists) return;
+        c.inFrameLists = false;
+        NullOut(updates, c);
+        NullOut(lateUpdates, c);
+        NullOut(fixedUpdates, c);
+    }
+
+    private void NullOut(List<Component?> list, Component c)
+    {
+        int i = list.IndexOf(c);
+        if (i >= 0) { list[i] = null; listsDirty = true; }
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStarts.Count == 0) return;
+        startBatch.Clear();
+        startBatch.AddRange(pendingStarts);
+        pendingStarts.Clear();
+        foreach (var c in startBatch)
+        {
+            c.startQueued = false;
+            if (c.destroyed || c.started || IsRemovalPending(c.Entity)) continue;
+            if (!c.IsActiveAndEnabled || !c.enabledCalled) continue; // queued again when next enabled
+            c.started = true;
+            if ((c.callbacks & Callbacks.Start) != 0) Call(c, Callbacks.Start);
+            if (!c.destroyed && c.enabledCalled) AddToFrameLists(c);
+        }
+        startBatch.Clear();
+    }
+
+    private void RunList(List<Component?> list, Callbacks which)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c is null || c.destroyed) continue;
+            Call(c, which);
+        }
+        if (listsDirty)
+        {
+            updates.RemoveAll(static c => c is null);
+            lateUpdates.RemoveAll(static c => c is null);
+            fixedUpdates.RemoveAll(static c => c is null);
+            listsDirty = false;
+        }
+    }
+
+    /// <summary>Calls one callback, logging (never throwing) what goes wrong inside it.</summary>
+    internal void Call(Component c, Callbacks which, Collider2D? other = null)
+    {
+        try
+        {
+            switch (which)
+            {
+                case Callbacks.Awake: c.Awake(); break;
+                case Callbacks.OnEnable: c.OnEnable(); break;
+                case Callbacks.Start: c.Start(); break;
+                case Callbacks.Update: c.Update(); break;
+                case Callbacks.LateUpdate: c.LateUpdate(); break;
+                case Callbacks.FixedUpdate: c.FixedUpdate(); break;
+                case Callbacks.TriggerEnter: c.OnTriggerEnter2D(other!); break;
+                case Callbacks.TriggerStay: c.OnTriggerStay2D(other!); break;
+                case Callbacks.TriggerExit: c.OnTriggerExit2D(other!); break;
+                case Callbacks.OnDisable: c.OnDisable(); break;
+                case Callbacks.OnDestroy: c.OnDestroy(); break;
+                case Callbacks.ApplicationQuit: c.OnApplicationQuit(); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c.GetType().Name}.{which} on '{c.Entity.Name}' threw: {ex}");
+        }
+    }
+
+    /// <summary>Hands a trigger contact to every component of <paramref name="e"/> that listens for it.</summary>
+    internal void DispatchTrigger(Entity e, Callbacks which, Collider2D other)
+    {
+        if (e.destroyed) return;
+        var list = e.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.destroyed || (c.callbacks & which) == 0 || !c.Enabled) continue;
+            Call(c, which, other);
+        }
+    }
+
+    // Removal ------------------------------------------------------------------
+
+    /// <summary>Removes an entity (with its children) or a component at the end of the frame, or after a delay of game time.</summary>
+    public void Destroy(EngineObject? target, float delay = 0f)
+    {
+        if (target is null || target.destroyed) return;
+        if (delay > 0f) { timedRemovals.Add((target, Time.NowPrecise + delay)); return; }
+        if (target is Entity e) MarkPending(e.Transform);
+        removals.Add(target);
+    }
+
+    private static void MarkPending(Transform t)
+    {
+        t.Entity.pendingDestroy = true;
+        for (int i = 0; i < t.Children.Count; i++) MarkPending(t.Children[i]);
+    }
+
+    private static bool IsRemovalPending(Entity e)
+    {
+        for (var t = e.Transform; t is not null; t = t.Parent)
+            if (t.Entity.pendingDestroy || t.Entity.destroyed) return true;
+        return false;
+    }
+
+    private void ProcessTimedRemovals()
+    {
+        if (timedRemovals.Count == 0) return;
+        double now = Time.time;
+        for (int i = timedRemovals.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = timedRemovals[i];
+            if (target.destroyed) { timedRemovals.RemoveAt(i); continue; }
+            if (now >= due - 1e-9)
+            {
+                timedRemovals.RemoveAt(i);
+                Destroy(target);
+            }
+        }
+    }
+
+    private void ProcessRemovals()
+    {
+        // Removing can ask for more removals (OnDestroy spawning or removing others): loop until quiet.
+        for (int guard = 0; removals.Count > 0 && guard < 16; guard++)
+        {
+            var batch = removals.ToArray();
+            removals.Clear();
+            foreach (var target in batch)
+            {
+                if (target.destroyed) continue;
+                if (target is Entity e) DestroyEntityNow(e);
+                else if (target is Component c) DestroyComponentNow(c);
+            }
+        }
+        if (deadEntitySlots > 64 && deadEntitySlots > entities.Count / 2)
+        {
+            entities.RemoveAll(static e => e is null);
+            deadEntitySlots = 0;
+        }
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        Sleep(c);
+        Routines.StopAllOwnedBy(c);
+        if (c.awoken && (c.callbacks & Callbacks.OnDestroy) != 0) Call(c, Callbacks.OnDestroy);
+        c.destroyed = true;
+        c.Entity.components.Remove(c);
+    }
+
+    private void DestroyEntityNow(Entity e)
+    {
+        if (e.destroyed) return;
+        e.Transform.DetachFromParentForRemoval();
+        DestroySubtree(e.Transform);
+    }
+
+    private void DestroySubtree(Transform t)
+    {
+        var e = t.Entity;
+        e.pendingDestroy = true;
+        Routines.StopAllOnEntity(e);
+        for (int i = 0; i < e.components.Count; i++) Sleep(e.components[i]);
+        for (int i = 0; i < e.components.Count; i++)
+        {
+            var c = e.components[i];
+            if (c.awoken && !c.destroyed && (c.callbacks & Callbacks.OnDestroy) != 0) Call(c, Callbacks.OnDestroy);
+        }
+        foreach (var c in e.components) c.destroyed = true;
+        e.destroyed = true;
+        int idx = entities.IndexOf(e);
+        if (idx >= 0) { entities[idx] = null; deadEntitySlots++; }
+        for (int i = 0; i < t.Children.Count; i++) DestroySubtree(t.Children[i]);
+    }
+
+    // Lookups ------------------------------------------------------------------
+
+    private bool IsLive(Entity? e) => e is not null && !e.destroyed && !e.pendingDestroy;
+
+    /// <summary>First component of type (or interface) T on an active entity in the loaded scenes.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        for (int i = 0; i < entities.Count; i++)
+        {
+            var e = entities[i];
+            if (!IsLive(e) || !e!.ActiveInHierarchy) continue;
+            var c = e.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T on active entities, in creation order.</summary>
+    public List<T> FindObjectsOfType<T>(List<T>? into = null, bool includeInactive = false) where T : class
+    {
+        into ??= new List<T>();
+        for (int i = 0; i < entities.Count; i++)
+        {
+            var e = entities[i];
+            if (!IsLive(e) || (!includeInactive && !e!.ActiveInHierarchy)) continue;
+            e!.GetComponents(into);
+        }
+        return into;
+    }
+
+    /// <summary>First active entity with this tag, or null.</summary>
+    public Entity? FindWithTag(string tag)
+    {
+        for (int i = 0; i < entities.Count; i++)
+        {
+            var e = entities[i];
+            if (IsLive(e) && e!.Tag == tag && e.ActiveInHierarchy) return e;
+        }
+        return null;
+    }
+
+    public List<Entity> FindAllWithTag(string tag, List<Entity>? into = null)
+    {
+        into ??= new List<Entity>();
+        for (int i = 0; i < entities.Count; i++)
+        {
+            var e = entities[i];
+            if (IsLive(e) && e!.Tag == tag && e.ActiveInHierarchy) into.Add(e);
+        }
+        return into;
+    }
+
+    /// <summary>First live entity with this name (active or not), or null.</summary>
+    public Entity? FindEntity(string name, bool includeInactive = false)
+    {
+        for (int i = 0; i < entities.Count; i++)
+        {
+            var e = entities[i];
+            if (IsLive(e) && e!.Name == name && (includeInactive || e.ActiveInHierarchy)) return e;
+        }
+        return null;
+    }
+
+    /// <summary>Live root entities (for drawing and tools), in creation order.</summary>
+    public void GetRootEntities(List<Entity> into)
+    {
+        for (int i = 0; i < entities.Count; i++)
+        {
+            var e = entities[i];
+            if (IsLive(e) && e!.Transform.Parent is null) into.Add(e);
+        }
+    }
+}

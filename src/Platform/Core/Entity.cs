@@ -1,0 +1,148 @@
+namespace YokaiBlade.Platform;
+
+/// <summary>A named thing in a scene: a transform, a tag, a layer and a list of components.</summary>
+public sealed class Entity : EngineObject
+{
+    internal readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private int layer;
+    internal bool pendingDestroy;
+    internal bool persistent;
+    internal long sequence;
+    internal string sceneName = "";
+
+    internal Entity(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => components;
+    public string SceneName => persistent ? Engine.PersistentSceneName : sceneName;
+
+    /// <summary>True once removal has been asked for; lookups skip it from that moment.</summary>
+    public bool IsBeingRemoved => pendingDestroy || destroyed;
+
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (value < 0 || value > 31) throw new ArgumentOutOfRangeException(nameof(value), "Layers run from 0 to 31.");
+            layer = value;
+        }
+    }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.Entity.activeSelf) return false;
+            return true;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || destroyed) return;
+        bool was = ActiveInHierarchy;
+        activeSelf = value;
+        Engine.OnHierarchyActivityChanged(this, was);
+    }
+
+    internal void OnParentChanged(bool wasActive) => Engine.OnHierarchyActivityChanged(this, wasActive);
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Creates a child entity; inside a template or scene build its callbacks wait for the build to end.</summary>
+    public Entity CreateChild(string name)
+    {
+        var child = Engine.CreateEntity(name, persistent ? null : sceneName);
+        child.Transform.SetParent(Transform, keepWorldPosition: false);
+        child.persistent = persistent;
+        return child;
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Engine.AttachComponent(this, c);
+        return c;
+    }
+
+    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    {
+        var c = new T();
+        configure(c);
+        Engine.AttachComponent(this, c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T? component) where T : class
+    {
+        component = GetComponent<T>();
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>(List<T>? into = null) where T : class
+    {
+        into ??= new List<T>();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) into.Add(t);
+        return into;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        var kids = Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var e = kids[i].Entity;
+            if (e.pendingDestroy) continue;
+            var found = e.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class
+    {
+        into ??= new List<T>();
+        if (!includeInactive && !ActiveInHierarchy) return into;
+        GetComponents(into);
+        var kids = Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (!kids[i].Entity.pendingDestroy) kids[i].Entity.GetComponentsInChildren(includeInactive, into);
+        return into;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var c = t.Entity.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,5 @@
+namespace YokaiBlade.Platform;
+
+public abstract class Collider2D : Component
+{
+}

@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace YokaiBlade.Platform;
+
+/// <summary>
+/// Delayed calls of a component's own parameterless method, by exact name. A call whose
+/// component is gone never runs; switching the component off does not cancel it.
+/// </summary>
+public sealed class InvokeScheduler
+{
+    private const double Epsilon = 1e-9;
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    private readonly Engine engine;
+    private readonly List<Entry> entries = new();
+    private bool anyDone;
+
+    internal InvokeScheduler(Engine engine) => this.engine = engine;
+
+    public int Count => entries.Count;
+
+    private sealed class Entry
+    {
+        public Component owner = null!;
+        public string name = "";
+        public Action action = null!;
+        public double due;
+        public float rate;
+        public bool done;
+    }
+
+    internal void Schedule(Component owner, string name, float delay, float rate)
+    {
+        var action = Resolve(owner, name);
+        if (action is null) return;
+        entries.Add(new Entry { owner = owner, name = name, action = action, due = engine.Time.NowPrecise + Math.Max(0f, delay), rate = rate });
+    }
+
+    internal void Cancel(Component owner, string? name)
+    {
+        foreach (var e in entries)
+            if (!e.done && ReferenceEquals(e.owner, owner) && (name is null || e.name == name)) { e.done = true; anyDone = true; }
+    }
+
+    internal bool IsPending(Component owner, string name)
+    {
+        foreach (var e in entries)
+            if (!e.done && ReferenceEquals(e.owner, owner) && e.name == name && !owner.destroyed) return true;
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        double now = engine.Time.time;
+        int count = entries.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var e = entries[i];
+            if (e.done) continue;
+            if (e.owner.destroyed) { e.done = true; anyDone = true; continue; }
+            if (now < e.due - Epsilon) continue;
+            if (e.rate > 0f) e.due += e.rate;
+            else { e.done = true; anyDone = true; }
+            try { e.action(); }
+            catch (Exception ex)
+            {
+                engine.Log.Error($"Delayed call {e.owner.GetType().Name}.{e.name} on '{e.owner.Entity.Name}' threw: {ex}");
+            }
+        }
+        if (anyDone)
+        {
+            entries.RemoveAll(static e => e.done);
+            anyDone = false;
+        }
+    }
+
+    private Action? Resolve(Component owner, string name)
+    {
+        owner.invokeTargets ??= new Dictionary<string, Action>();
+        if (owner.invokeTargets.TryGetValue(name, out var cached)) return cached;
+        var method = methods.GetOrAdd((owner.GetType(), name), static key => Find(key.Item1, key.Item2));
+        if (method is null)
+        {
+            engine.Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{name} couldn't be called.");
+            return null;
+        }
+        var action = (Action)method.CreateDelegate(typeof(Action), owner);
+        owner.invokeTargets[name] = action;
+        return action;
+    }
+
+    // Only the scheduling component's own class chain is searched, and only methods without parameters.
+    private static MethodInfo? Find(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, flags, null, Type.EmptyTypes, null);
+            if (m is not null && m.ReturnType == typeof(void)) return m;
+        }
+        return null;
+    }
+}

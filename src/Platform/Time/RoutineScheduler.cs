@@ -1,0 +1,155 @@
+using System.Collections;
+
+namespace YokaiBlade.Platform;
+
+/// <summary>
+/// Runs the routines of all components. A routine's first step runs inside the call that
+/// starts it; later steps run in the frame's routine phase, never twice in one frame.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private const double Epsilon = 1e-9;
+    private readonly Engine engine;
+    private readonly List<Coroutine> running = new();
+    private bool anyFinished;
+
+    internal RoutineScheduler(Engine engine) => this.engine = engine;
+
+    public int Count => running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        var c = new Coroutine { owner = owner };
+        c.stack.Add(routine);
+        if (owner.destroyed || !owner.Entity.ActiveInHierarchy || owner.Entity.pendingDestroy)
+        {
+            engine.Log.Warning($"Routine could not start because '{owner.Entity.Name}' is inactive or removed.");
+            c.IsDone = true;
+            return c;
+        }
+        running.Add(c);
+        Step(c);
+        return c;
+    }
+
+    internal void Stop(Coroutine? c)
+    {
+        if (c is null || c.IsDone) return;
+        Finish(c);
+    }
+
+    internal void StopAllOwnedBy(Component owner)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (ReferenceEquals(running[i].owner, owner) && !running[i].IsDone) Finish(running[i]);
+    }
+
+    internal void StopAllOnEntity(Entity e)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (ReferenceEquals(running[i].owner.Entity, e) && !running[i].IsDone) Finish(running[i]);
+    }
+
+    internal void ResumeDue()
+    {
+        var time = engine.Time;
+        int frame = time.FrameCount;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = running[i];
+            if (c.IsDone) continue;
+            var owner = c.owner;
+            if (owner.destroyed || !owner.Entity.ActiveInHierarchy) { Finish(c); continue; }
+            if (c.lastStepFrame == frame) continue;
+            bool due = c.wait switch
+            {
+                Coroutine.WaitKind.NextFrame => true,
+                Coroutine.WaitKind.GameTime => time.time >= c.resumeAt - Epsilon,
+                Coroutine.WaitKind.RealTime => time.unscaledTime >= c.resumeAt - Epsilon,
+                Coroutine.WaitKind.Until => SafeCondition(c),
+                Coroutine.WaitKind.Routine => c.waitingFor!.IsDone,
+                _ => true,
+            };
+            if (due) Step(c);
+        }
+        if (anyFinished)
+        {
+            running.RemoveAll(static c => c.IsDone);
+            anyFinished = false;
+        }
+    }
+
+    private bool SafeCondition(Coroutine c)
+    {
+        try { return c.until!(); }
+        catch (Exception ex)
+        {
+            engine.Log.Error($"Routine condition on '{c.owner.Entity.Name}' failed: {ex.Message}");
+            Finish(c);
+            return false;
+        }
+    }
+
+    private void Step(Coroutine c)
+    {
+        c.lastStepFrame = engine.Time.FrameCount;
+        while (!c.IsDone)
+        {
+            var top = c.stack[^1];
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                engine.Log.Error($"Routine on '{c.owner.Entity.Name}' ({c.owner.GetType().Name}) threw: {ex}");
+                Finish(c);
+                return;
+            }
+            if (c.IsDone) return; // stopped from inside its own step
+            if (!moved)
+            {
+                c.stack.RemoveAt(c.stack.Count - 1);
+                if (c.stack.Count == 0) { Finish(c); return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    c.wait = Coroutine.WaitKind.NextFrame;
+                    return;
+                case WaitForSeconds w:
+                    c.wait = Coroutine.WaitKind.GameTime;
+                    c.resumeAt = engine.Time.NowPrecise + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime r:
+                    c.wait = Coroutine.WaitKind.RealTime;
+                    c.resumeAt = engine.Time.unscaledTime + r.Seconds;
+                    return;
+                case WaitUntil u:
+                    c.wait = Coroutine.WaitKind.Until;
+                    c.until = u.Condition;
+                    return;
+                case IEnumerator nested:
+                    c.stack.Add(nested);
+                    continue;
+                case Coroutine other:
+                    if (other.IsDone) continue;
+                    c.wait = Coroutine.WaitKind.Routine;
+                    c.waitingFor = other;
+                    return;
+                default:
+                    c.wait = Coroutine.WaitKind.NextFrame;
+                    return;
+            }
+        }
+    }
+
+    private void Finish(Coroutine c)
+    {
+        c.IsDone = true;
+        c.stack.Clear();
+        c.until = null;
+        c.waitingFor = null;
+        anyFinished = true;
+    }
+}
