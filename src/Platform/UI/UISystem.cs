@@ -8,4 +8,7 @@ public sealed class UISystem
 
     /// <summary>Clicks the active, interactable button with this entity name or label text; false when none.</summary>
     public bool Click(string nameOrLabel) { _ = nameOrLabel; return false; }
+
+    /// <summary>Fills <paramref name="items"/> (cleared first) with what the canvases show this frame, in drawing order.</summary>
+    public void CollectDrawList(List<UIDrawItem> items) => items.Clear();
 }

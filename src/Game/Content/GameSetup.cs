@@ -1,0 +1,17 @@
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Content;
+
+/// <summary>Registers every scene and template of the game with an engine.</summary>
+public static class GameSetup
+{
+    public const string FirstScene = "Training Ground";
+
+    public static void Register(Engine engine)
+    {
+        engine.RegisterScene("Training Ground", e => { _ = e; });
+    }
+
+    /// <summary>A windowless game on the given data folder, with every scene registered.</summary>
+    public static HeadlessHost CreateHeadlessHost(string dataFolder, int seed = 0) => new(dataFolder, seed, Register);
+}

@@ -1,0 +1,48 @@
+namespace YokaiBlade.Platform.Tests.Core;
+
+public class FrameOrderTests
+{
+    private sealed class Recorder : Component
+    {
+        public static List<string> Calls = new();
+        protected internal override void Awake() => Calls.Add("Awake");
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void Start() => Calls.Add("Start");
+        protected internal override void Update() => Calls.Add("Update");
+        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
+        protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
+        protected internal override void OnDisable() => Calls.Add("OnDisable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    [Fact]
+    public void Fixed_updates_begin_after_start_and_run_before_the_frame_updates()
+    {
+        Recorder.Calls = new();
+        var engine = new Engine();
+        engine.RegisterScene("S", e => e.CreateEntity("r").AddComponent<Recorder>());
+        engine.LoadScene("S");
+        engine.ApplyPendingSceneLoad();
+        engine.Tick(0.02);
+        engine.Tick(0.02);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate", "FixedUpdate", "Update", "LateUpdate" }, Recorder.Calls);
+    }
+
+    [Fact]
+    public void Removal_is_applied_at_end_of_frame_and_reference_reads_as_gone()
+    {
+        Recorder.Calls = new();
+        var engine = new Engine();
+        Entity? made = null;
+        engine.RegisterScene("S", e => made = e.CreateEntity("r"));
+        engine.LoadScene("S");
+        engine.ApplyPendingSceneLoad();
+        var rec = made!.AddComponent<Recorder>();
+        engine.Destroy(made);
+        Assert.False(rec == null); // still there until the frame ends
+        engine.Tick(1 / 60.0);
+        Assert.True(rec == null);
+        Assert.Contains("OnDestroy", Recorder.Calls);
+        Assert.Null(engine.FindObjectOfType<Recorder>());
+    }
+}
