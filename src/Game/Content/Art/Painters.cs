@@ -1,0 +1,9 @@
+namespace YokaiBlade.Game.Content.Art;
+
+/// <summary>The registration functions of every art module, in one place.</summary>
+internal static class Painters
+{
+    public static readonly Action<SpriteBank>[] All =
+    {
+    };
+}

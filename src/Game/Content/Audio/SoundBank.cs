@@ -1,0 +1,41 @@
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Content.Audio;
+
+/// <summary>Every sound of the game, synthesised on first use and cached by name ("sfx/swing1").</summary>
+public sealed class SoundBank
+{
+    public const int SampleRate = 44100;
+
+    private readonly Dictionary<string, Func<float[]>> definitions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
+    private static SoundBank? shared;
+
+    public static SoundBank Shared => shared ??= CreateDefault();
+
+    public static SoundBank CreateDefault()
+    {
+        var bank = new SoundBank();
+        foreach (var register in Synths.All) register(bank);
+        return bank;
+    }
+
+    /// <summary>Defines a sound by a function that returns its mono samples at <see cref="SampleRate"/>.</summary>
+    public void Define(string name, Func<float[]> synth)
+    {
+        if (!definitions.TryAdd(name, synth)) throw new InvalidOperationException($"Sound '{name}' is defined twice.");
+    }
+
+    public bool Has(string name) => definitions.ContainsKey(name);
+
+    public IEnumerable<string> Names => definitions.Keys;
+
+    public AudioClip Get(string name)
+    {
+        if (made.TryGetValue(name, out var clip)) return clip;
+        if (!definitions.TryGetValue(name, out var synth)) throw new KeyNotFoundException($"No sound named '{name}'.");
+        clip = new AudioClip(name, SampleRate, synth());
+        made[name] = clip;
+        return clip;
+    }
+}

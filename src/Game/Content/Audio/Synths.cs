@@ -1,0 +1,9 @@
+namespace YokaiBlade.Game.Content.Audio;
+
+/// <summary>The registration functions of every sound module, in one place.</summary>
+internal static class Synths
+{
+    public static readonly Action<SoundBank>[] All =
+    {
+    };
+}
