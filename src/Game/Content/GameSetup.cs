@@ -9,7 +9,15 @@ public static class GameSetup
 
     public static void Register(Engine engine)
     {
+        ResetStatics();
+        engine.Resources.AddEmbedded(typeof(GameSetup).Assembly);
         engine.RegisterScene("Training Ground", e => { _ = e; });
+    }
+
+    /// <summary>Single instances belong to one run; a new engine starts without them.</summary>
+    private static void ResetStatics()
+    {
+        Language.LanguageManager.ResetStatics();
     }
 
     /// <summary>A windowless game on the given data folder, with every scene registered.</summary>

@@ -1,0 +1,95 @@
+using YokaiBlade.Game.Common;
+using YokaiBlade.Game.Persistence;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Language;
+
+/// <summary>The active language for the whole run, and lookups in the dialogue table.</summary>
+public sealed class LanguageManager : Component
+{
+    public const string ResourceName = "Language/DialogueData";
+    public const string NotAvailable = "Error: Dialogue data is not available.";
+    public const string KeyNotFound = "Dialogue key not found";
+    public const string NotSupported = "Language not supported";
+
+    public static LanguageManager? instance;
+    public static event Action? OnLanguageChanged;
+
+    public DialogueData? dialogueData;
+    public string currentLanguage = "en";
+
+    protected override void Awake() => Singleton.Claim(this, ref instance);
+
+    protected override void Start()
+    {
+        LoadJson();
+        LoadLanguage();
+    }
+
+    public void LoadJson()
+    {
+        string? text = Engine.Resources.LoadText(ResourceName);
+        if (text is null)
+        {
+            Log.Error("DialogueData.json file not found");
+            return;
+        }
+        Log.Debug("JSON file content: " + text);
+        try
+        {
+            dialogueData = JsonText.FromJson<DialogueData>(text);
+        }
+        catch (System.Text.Json.JsonException ex)
+        {
+            // A damaged table must not cost the player their stored language.
+            dialogueData = null;
+            Log.Error("DialogueData.json could not be read: " + ex.Message);
+        }
+    }
+
+    public void LoadLanguage() => currentLanguage = SaveKeys.CurrentLanguage.ReadString(Engine.Prefs);
+
+    public void ChangeLanguage(string newLanguage)
+    {
+        currentLanguage = newLanguage;
+        Engine.Prefs.SetString(SaveKeys.CurrentLanguage, newLanguage);
+        Engine.Prefs.Flush();
+        OnLanguageChanged?.Invoke();
+    }
+
+    public void SelectLanguage(string languageCode) => ChangeLanguage(languageCode);
+
+    public string GetDialogue(string key)
+    {
+        var list = dialogueData?.dialogues;
+        if (list is null) return NotAvailable;
+        DialogueItem? found = null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i]?.key == key) { found = list[i]; break; }
+        }
+        if (found is null) return KeyNotFound;
+        string? text = currentLanguage switch
+        {
+            "en" => found.entry?.en,
+            "vi" => found.entry?.vi,
+            _ => null,
+        };
+        if (currentLanguage is not ("en" or "vi")) return NotSupported;
+        // An entry without text for this language reads like a missing key, so callers fall back.
+        return string.IsNullOrEmpty(text) ? KeyNotFound : text;
+    }
+
+    /// <summary>The English or Vietnamese literal for the active language; null for any other code (labels stay as they were).</summary>
+    public static string? Pick(string en, string vi)
+    {
+        var code = instance is null || instance == null ? "en" : instance.currentLanguage;
+        return code == "en" ? en : code == "vi" ? vi : null;
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        OnLanguageChanged = null;
+    }
+}
