@@ -18,6 +18,10 @@ public static class GameSetup
     private static void ResetStatics()
     {
         Language.LanguageManager.ResetStatics();
+        Playermau.PlayerSingleton.ResetStatics();
+        UIGame.UIMap.SceneChanger.ResetStatics();
+        UIGame.UIMap.MapLevelManager.ResetStatics();
+        UIGame.UITaskList.TaskList.ResetStatics();
     }
 
     /// <summary>A windowless game on the given data folder, with every scene registered.</summary>

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace YokaiBlade.Game.Content.Levels;
+
+/// <summary>
+/// The 46 combat levels. Difficulty rises steadily: more kinds per wave, shorter waits, larger
+/// quotas and tougher demons; each area ends with its bosses and the last level holds the final one.
+/// </summary>
+public static class LevelTable
+{
+    public const int Count = 46;
+
+    private static readonly (Area area, int first, int last)[] Areas =
+    {
+        (Area.Forest, 1, 9), (Area.Temple, 10, 18), (Area.Bamboo, 19, 27), (Area.Snow, 28, 37), (Area.Volcano, 38, 46),
+    };
+
+    private static readonly Dictionary<int, BossKind> Bosses = new()
+    {
+        [5] = BossKind.Oni, [9] = BossKind.SpiderGirl,
+        [14] = BossKind.Monk, [18] = BossKind.Tengu,
+        [23] = BossKind.Fox, [27] = BossKind.Kitsune,
+        [32] = BossKind.IceGirl, [37] = BossKind.IceKing,
+        [42] = BossKind.FireKing, [46] = BossKind.FireKingAndNekochan,
+    };
+
+    private static readonly (string en, string vi)[] Names =
+    {
+        ("Mossy Path", "Lối Rêu Phong"), ("Firefly Hollow", "Thung Đom Đóm"), ("Twisted Roots", "Rễ Cây Xoắn"),
+        ("Misty Creek", "Suối Sương Mù"), ("Oni's Clearing", "Bãi Trống Của Oni"), ("Old Cedar Grove", "Rừng Tuyết Tùng Cổ"),
+        ("Whispering Thicket", "Bụi Rậm Thì Thầm"), ("Moonlit Glade", "Trảng Cỏ Ánh Trăng"), ("Spider's Web", "Mạng Nhện"),
+        ("Broken Torii", "Cổng Torii Đổ"), ("Stone Lantern Road", "Đường Đèn Đá"), ("Silent Bell Tower", "Tháp Chuông Lặng"),
+        ("Candlelit Hall", "Sảnh Nến"), ("Monk's Sanctum", "Thánh Điện Nhà Sư"), ("Crumbling Steps", "Bậc Đá Đổ Nát"),
+        ("Forgotten Shrine", "Miếu Bị Lãng Quên"), ("Vermilion Bridge", "Cầu Son Đỏ"), ("Tengu's Peak", "Đỉnh Tengu"),
+        ("Green Corridor", "Hành Lang Xanh"), ("Rustling Stalks", "Thân Trúc Xào Xạc"), ("Straw Village", "Làng Rơm"),
+        ("Moonlight Pond", "Ao Ánh Trăng"), ("Fox Den", "Hang Cáo"), ("Hollow Reeds", "Lau Sậy Rỗng"),
+        ("Jade Thicket", "Rừng Ngọc Bích"), ("Lantern Festival", "Lễ Hội Đèn Lồng"), ("Kitsune's Shrine", "Đền Kitsune"),
+        ("Frozen Trail", "Đường Mòn Băng Giá"), ("Slate Cliffs", "Vách Đá Phiến"), ("Howling Pass", "Đèo Gió Hú"),
+        ("Icicle Cave", "Hang Nhũ Băng"), ("Ice Girl's Lake", "Hồ Của Cô Gái Băng"), ("White Summit", "Đỉnh Trắng"),
+        ("Avalanche Ridge", "Sườn Tuyết Lở"), ("Crystal Gorge", "Hẻm Pha Lê"), ("Blizzard Gate", "Cổng Bão Tuyết"),
+        ("Ice King's Throne", "Ngai Vàng Vua Băng"), ("Ember Tunnel", "Đường Hầm Tàn Lửa"), ("Basalt Halls", "Sảnh Đá Bazan"),
+        ("Glowing Cracks", "Khe Nứt Rực Sáng"), ("Sulphur Springs", "Suối Lưu Huỳnh"), ("Fire King's Forge", "Lò Rèn Vua Lửa"),
+        ("Ash Fields", "Cánh Đồng Tro"), ("Magma River", "Sông Dung Nham"), ("Heart of the Mountain", "Lòng Núi Lửa"),
+        ("The Final Flame", "Ngọn Lửa Cuối Cùng"),
+    };
+
+    private static LevelDefinition[]? levels;
+
+    public static IReadOnlyList<LevelDefinition> All => levels ??= Build();
+
+    /// <summary>Level n (1 to 46), or null for any other number.</summary>
+    public static LevelDefinition? Get(int number) => number >= 1 && number <= Count ? All[number - 1] : null;
+
+    public static string SceneName(int number) => "Level " + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static Area AreaOf(int number)
+    {
+        foreach (var (area, first, last) in Areas) if (number >= first && number <= last) return area;
+        throw new ArgumentOutOfRangeException(nameof(number));
+    }
+
+    private static LevelDefinition[] Build()
+    {
+        var list = new LevelDefinition[Count];
+        for (int n = 1; n <= Count; n++)
+        {
+            var area = AreaOf(n);
+            float t = (n - 1) / (float)(Count - 1); // 0 at the first level, 1 at the last
+            var (melee, ranged, minion) = KindsOf(area);
+            int wave = 1 + (n - 1) / 4; // grows by one every four levels
+            var first = new WaveKind(melee, Math.Min(2 + wave / 3, 5), Lerp(0.8f, 0.4f, t));
+            var second = new WaveKind(ranged, n >= 3 ? Math.Min(1 + wave / 4, 3) : 0, Lerp(1.5f, 0.8f, t));
+            var third = new WaveKind(minion, n >= 6 ? Math.Min(1 + wave / 5, 3) : 0, Lerp(2f, 1f, t));
+            int quota = 8 + (int)MathF.Round(t * 32f);
+            var spawns = new[] { new Vector2(-9f, 0f), new Vector2(9f, 0f) };
+            var offsets = new[] { Vector3.Zero, new Vector3(0.6f, 0f, 0f), new Vector3(-0.6f, 0f, 0f) };
+            Bosses.TryGetValue(n, out var boss);
+            var (en, vi) = Names[n - 1];
+            list[n - 1] = new LevelDefinition(
+                n, SceneName(n), area, en, vi, first, second, third, quota, spawns, offsets,
+                LevelToUnlock: Math.Min(n + 1, Count), boss,
+                HealthScale: 1f + 4f * t, DamageScale: 1f + 2.5f * t);
+        }
+        return list;
+    }
+
+    private static (EnemyKind melee, EnemyKind ranged, EnemyKind minion) KindsOf(Area area) => area switch
+    {
+        Area.Forest => (EnemyKind.ForestDemon, EnemyKind.ForestArcher, EnemyKind.ForestDemon),
+        Area.Temple => (EnemyKind.TempleDemon, EnemyKind.TempleArcher, EnemyKind.ForestDemon),
+        Area.Bamboo => (EnemyKind.ForestDemon, EnemyKind.ForestArcher, EnemyKind.Bomb),
+        Area.Snow => (EnemyKind.SmallSnow, EnemyKind.SnowArcher, EnemyKind.Bomb),
+        _ => (EnemyKind.TempleDemon, EnemyKind.TempleArcher, EnemyKind.Bomb),
+    };
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

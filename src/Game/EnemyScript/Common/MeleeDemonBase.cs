@@ -1,0 +1,176 @@
+using System.Collections;
+using System.Numerics;
+using Playermau;
+using YokaiBlade.Platform;
+
+namespace Enemymau;
+
+/// <summary>
+/// A melee demon: walks to the hero, keeps apart from its kind, and swings on a fixed rhythm with a
+/// wind-up, the attack animation and a delayed hit. The two kinds differ in their wind-up effect.
+/// </summary>
+public abstract class MeleeDemonBase : Component
+{
+    public float attackRange = 2.5f;
+    public int enemyDamage = 10;
+    public float cooldownTime = 2f;
+    public float followSpeed = 3f;
+    public float avoidanceRadius = 1f;
+    public int enemyLayer;
+    public float damageDelay = 0.5f;
+    public float attackDelay = 1f;
+    public bool isAttacking;
+    public bool isEnemyDead;
+    public Animator? animator;
+    public Transform? player;
+    public float nextAttackTime;
+    public PlayerHealth? playerHealth;
+    public bool attackInProgress;
+    public Transform? playerTransform;
+    public bool isFacingRight = true;
+    public float timeSinceLastAttack;
+    public Template? attackEffectPrefab;
+    public Vector3 attackEffectOffset;
+
+    protected Rigidbody2D? body;
+    private readonly List<Collider2D> near = new();
+
+    /// <summary>The health component's freeze flag, or false without one.</summary>
+    protected abstract bool HealthFrozen { get; }
+    protected abstract void FindHealth();
+
+    protected override void Start()
+    {
+        var hero = Engine.FindWithTag("Player");
+        if (hero is not null)
+        {
+            player = hero.Transform;
+            playerTransform = hero.Transform;
+            playerHealth = hero.GetComponent<PlayerHealth>();
+        }
+        else Log.Warning("Đối tượng Player không tìm thấy");
+        animator = GetComponent<Animator>();
+        body = GetComponent<Rigidbody2D>();
+        FindHealth();
+        attackInProgress = false;
+    }
+
+    protected override void Update()
+    {
+        if (isEnemyDead || HealthFrozen) return;
+        if (playerHealth is null || playerHealth.IsDead() || isAttacking)
+        {
+            // Without a hero the behaviour has switched itself off: the frame stops here.
+            if (!SetIdleState()) return;
+        }
+        else FollowPlayer();
+        timeSinceLastAttack += Time.DeltaTime;
+        if (player is null) return;
+        var me = Transform.Position;
+        var hero = player.Position;
+        if (Vector2.Distance(me, hero) <= attackRange && Time.Now >= nextAttackTime && playerHealth is not null
+            && !playerHealth.IsDead() && !isAttacking && timeSinceLastAttack >= cooldownTime && !attackInProgress)
+        {
+            StartCoroutine(AttackIfInRange());
+            timeSinceLastAttack = 0f;
+        }
+        if (hero.X > me.X && !isFacingRight) Flip();
+        else if (hero.X < me.X && isFacingRight) Flip();
+        AvoidOverlap();
+    }
+
+    protected virtual void FollowPlayer()
+    {
+        if (player is null) return;
+        var me = Transform.Position;
+        var hero = player.Position;
+        if (Vector2.Distance(me, hero) > attackRange)
+        {
+            Transform.Position = Mathf.MoveTowards(me, new Vector2(hero.X, me.Y), followSpeed * Time.DeltaTime);
+            var s = Transform.LocalScale;
+            if (hero.X > me.X) { isFacingRight = true; Transform.LocalScale = new Vector2(MathF.Abs(s.X), s.Y); }
+            else if (hero.X < me.X) { isFacingRight = false; Transform.LocalScale = new Vector2(-MathF.Abs(s.X), s.Y); }
+            animator?.SetBool("run", true);
+        }
+        else animator?.SetBool("run", false);
+    }
+
+    /// <summary>False when there is no hero and the behaviour has switched itself off.</summary>
+    protected bool SetIdleState()
+    {
+        bool ok = true;
+        if (player is null)
+        {
+            Log.Warning("không tìm thấy Player,dừng kẻ thù.");
+            Enabled = false;
+            ok = false;
+        }
+        animator?.SetBool("run", false);
+        return ok;
+    }
+
+    private void Flip()
+    {
+        isFacingRight = !isFacingRight;
+        var s = Transform.LocalScale;
+        Transform.LocalScale = new Vector2(-s.X, s.Y);
+    }
+
+    private void AvoidOverlap()
+    {
+        near.Clear();
+        var me = Transform.Position;
+        Engine.Physics.OverlapCircle(me, avoidanceRadius, enemyLayer, near);
+        float push = 0f;
+        for (int i = 0; i < near.Count; i++)
+        {
+            var other = near[i];
+            if (other.Entity == Entity) continue;
+            var d = me - other.Transform.Position;
+            float dist = d.Length();
+            float weight = Math.Clamp(1f - dist / avoidanceRadius, 0f, 1f);
+            float dirX = dist > 0.00001f ? d.X / dist : 0f;
+            push += weight * dirX;
+        }
+        if (push != 0f) Transform.Position = me + new Vector2(push * followSpeed * Time.DeltaTime, 0f);
+    }
+
+    /// <summary>Spawns the wind-up effect; returns the copy when the routine should remove it.</summary>
+    protected abstract Entity? SpawnWindUp();
+
+    protected virtual IEnumerator AttackIfInRange()
+    {
+        var windUp = SpawnWindUp();
+        yield return Wait.Seconds(0.35f);
+        // Killed during the wind-up: no swing over the death animation.
+        if (isEnemyDead)
+        {
+            if (windUp is not null) Destroy(windUp);
+            yield break;
+        }
+        if (windUp is not null) Destroy(windUp, 1f);
+        animator?.Play("Enemy-Attack", 0f);
+        isAttacking = true;
+        attackInProgress = true;
+        nextAttackTime = Time.Now + cooldownTime;
+        Invoke("TakeDamage", damageDelay);
+        yield return Wait.Seconds(attackDelay);
+        isAttacking = false;
+    }
+
+    /// <summary>The demon's blow on the hero, run only as the delayed call "TakeDamage".</summary>
+    protected void TakeDamage()
+    {
+        attackInProgress = false;
+        if (player is null || playerHealth is null) return;
+        if (Vector2.Distance(Transform.Position, player.Position) <= attackRange) playerHealth.TakeDamage(enemyDamage);
+    }
+
+    public void EnemyDead()
+    {
+        isEnemyDead = true;
+        if (animator is not null) animator.Enabled = false;
+    }
+
+    public bool IsDead() => isEnemyDead;
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using System.Numerics;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Hero.UI;
+
+/// <summary>The rise, hold and fade shared by the four floating texts; only their labels and timings differ.</summary>
+public abstract class FloatingTextBase : Component
+{
+    public float floatDuration = 0.5f;
+    public float floatHeight = 1f;
+    public float fadeDuration = 0.3f;
+    public Vector4 startColor;
+    public Vector4 targetColor;
+
+    protected abstract Text? Label { get; }
+
+    protected void Begin(string shown)
+    {
+        var label = Label;
+        if (label is null) return;
+        label.text = shown;
+        StartCoroutine(Float(label));
+    }
+
+    private IEnumerator Float(Text label)
+    {
+        var t = label.Transform;
+        var start = t.Position;
+        float timer = 0f;
+        while (timer < floatDuration)
+        {
+            timer += Time.DeltaTime;
+            t.Position = new Vector2(start.X, start.Y + floatHeight * Math.Min(1f, timer / floatDuration));
+            yield return null;
+        }
+        yield return Wait.Seconds(fadeDuration);
+        timer = 0f;
+        startColor = label.color;
+        targetColor = new Vector4(startColor.X, startColor.Y, startColor.Z, 0f);
+        while (timer < fadeDuration)
+        {
+            timer += Time.DeltaTime;
+            label.color = Vector4.Lerp(startColor, targetColor, Math.Min(1f, timer / fadeDuration));
+            yield return null;
+        }
+        t.Position = start;
+        label.color = startColor;
+    }
+
+    /// <summary>A damage number reads "-n" for n of 0 or more and n for a negative n; text that is no whole number shows unchanged.</summary>
+    internal static string DamageShown(string damage)
+    {
+        if (!int.TryParse(damage, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n)) return damage;
+        return n >= 0 ? "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

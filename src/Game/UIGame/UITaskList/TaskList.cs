@@ -1,0 +1,15 @@
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.UIGame.UITaskList;
+
+/// <summary>The task list's single instance. Its tasks, rewards and panel arrive with the task feature; until then it only answers the calls made to it.</summary>
+public sealed class TaskList : Component
+{
+    public static TaskList? instance;
+
+    public void CheckAndCompleteTasks() { }
+
+    public void TaskEnemyDefeated() { }
+
+    internal static void ResetStatics() => instance = null;
+}
