@@ -1,0 +1,94 @@
+using YokaiBlade.Game.Content.Art;
+using YokaiBlade.Game.Content.Art.Characters;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Content.Animation;
+
+/// <summary>The animation controllers of the hero (one per outfit) and of the melee demons.</summary>
+public static class CharacterAnimations
+{
+    private static readonly Dictionary<string, AnimatorController> cache = new();
+
+    /// <summary>Swing clips last 0.4 s, the time the attack flag stays up.</summary>
+    private const float SwingSeconds = 0.4f;
+
+    public static AnimatorController Hero(int skin)
+    {
+        string key = "hero/" + skin;
+        if (cache.TryGetValue(key, out var c)) return c;
+        var bank = SpriteBank.Shared;
+        AnimationClip Clip(string name, float fps, bool loop) => new(key + "/" + name, bank.Clip(key + "/" + name), fps, loop);
+
+        c = new AnimatorController("Hero " + skin)
+            .AddFloat("run").AddBool("attack").AddInt("attackCounter").AddBool("block")
+            .AddTrigger("dodge").AddTrigger("die").AddTrigger("respawn")
+            .AddTrigger("skill").AddTrigger("skill2").AddTrigger("skill3");
+        var idle = c.AddState("idle", Clip("idle", 8f, true));
+        var run = c.AddState("run", Clip("run", 14f, true));
+        var attack1 = Swing(c, Clip("attack1", 6 / SwingSeconds, false), "attack1", HeroArt.Attack1ImpactFrame);
+        var attack2 = Swing(c, Clip("attack2", 6 / SwingSeconds, false), "attack2", HeroArt.Attack2ImpactFrame);
+        var attack3 = Swing(c, Clip("attack3", 8 / SwingSeconds, false), "attack3", HeroArt.Attack3ImpactFrame);
+        var block = c.AddState("block", Clip("block", 8f, true));
+        var dodge = c.AddState("dodge", Clip("dodge", 20f, false));
+        var die = c.AddState("die", Clip("die", 10f, false));
+        var respawn = c.AddState("respawn", Clip("respawn", 12f, false));
+        var skill = c.AddState("skill", Clip("skill", 16f, false));
+        var cast = c.AddState("cast", Clip("cast", 12f, false));
+        c.defaultState = idle;
+
+        // Death and return come first so nothing can interrupt them.
+        c.AddAnyStateTransition(die).If("die");
+        c.AddAnyStateTransition(respawn).If("respawn");
+        idle.AddTransition(run).Greater("run", 0.1f);
+        run.AddTransition(idle).Less("run", 0.1f);
+        foreach (var from in new[] { idle, run, block })
+        {
+            from.AddTransition(attack1).If("attack").Equal("attackCounter", 1);
+            from.AddTransition(attack2).If("attack").Equal("attackCounter", 2);
+            from.AddTransition(attack3).If("attack").Equal("attackCounter", 3);
+            from.AddTransition(dodge).If("dodge");
+            from.AddTransition(skill).If("skill");
+            from.AddTransition(cast).If("skill2");
+            from.AddTransition(cast).If("skill3");
+        }
+        idle.AddTransition(block).If("block");
+        run.AddTransition(block).If("block");
+        block.AddTransition(idle).IfNot("block");
+        foreach (var swing in new[] { attack1, attack2, attack3 })
+            swing.AddTransition(idle).IfNot("attack").ExitTime(1f);
+        dodge.AddTransition(idle).ExitTime(1f);
+        skill.AddTransition(idle).ExitTime(1f);
+        cast.AddTransition(idle).ExitTime(1f);
+        respawn.AddTransition(idle).ExitTime(1f);
+        cache[key] = c;
+        return c;
+    }
+
+    private static AnimatorState Swing(AnimatorController c, AnimationClip clip, string name, int impactFrame)
+    {
+        clip.AddEventAtFrame(impactFrame, "DealDamage");
+        return c.AddState(name, clip);
+    }
+
+    /// <summary>A melee demon of the given art kind ("forest", "temple").</summary>
+    public static AnimatorController MeleeDemon(string kind)
+    {
+        string key = "demon/" + kind;
+        if (cache.TryGetValue(key, out var c)) return c;
+        var bank = SpriteBank.Shared;
+        AnimationClip Clip(string name, float fps, bool loop) => new(key + "/" + name, bank.Clip(key + "/" + name), fps, loop);
+        c = new AnimatorController("Demon " + kind).AddBool("run").AddTrigger("die");
+        var idle = c.AddState("idle", Clip("idle", 8f, true));
+        var run = c.AddState("run", Clip("run", 12f, true));
+        // Eight frames in 0.8 s: the blow lands at the 0.5 s delayed hit.
+        var attack = c.AddState("Enemy-Attack", Clip("attack", 10f, false));
+        var die = c.AddState("die", Clip("die", 10f, false));
+        c.defaultState = idle;
+        c.AddAnyStateTransition(die).If("die");
+        idle.AddTransition(run).If("run");
+        run.AddTransition(idle).IfNot("run");
+        attack.AddTransition(idle).ExitTime(1f);
+        cache[key] = c;
+        return c;
+    }
+}
