@@ -260,4 +260,29 @@ public class TriggerTests
         Assert.Equal(new[] { "Hitbox:Enter:Enemy", "Hero:Enter:Enemy" }, log);
         Assert.Same(engine.FindEntity("Hero")!.GetComponent<Rigidbody2D>(), engine.FindEntity("Hitbox")!.GetComponent<Collider2D>()!.attachedRigidbody);
     }
+
+    [Fact]
+    public void A_hero_kept_across_a_scene_load_leaves_the_old_scene_zones()
+    {
+        var log = new List<string>();
+        var engine = new Engine();
+        engine.RegisterScene("Hub", e =>
+        {
+            var hero = CircleBody(e, "Hero", Vector2.Zero, type: RigidbodyType2D.Kinematic);
+            hero.Entity.AddComponent<TriggerLog>(t => t.lines = log);
+            e.DontDestroyOnLoad(hero.Entity);
+            e.CreateEntity("Gate").AddComponent<BoxCollider2D>(b => b.isTrigger = true);
+        });
+        engine.RegisterScene("Forest", e => e.CreateEntity("Shrine").AddComponent<BoxCollider2D>(b => b.isTrigger = true));
+        engine.LoadScene("Hub");
+        engine.ApplyPendingSceneLoad();
+        engine.Steps(1);
+
+        engine.LoadScene("Forest");
+        engine.ApplyPendingSceneLoad();
+        engine.Steps(1);
+
+        Assert.Equal(new[] { "Hero:Enter:Gate", "Hero:Exit:Gate", "Hero:Enter:Shrine" }, log);
+        Assert.Equal(1, engine.Physics.TriggerContactCount);
+    }
 }
