@@ -9,6 +9,8 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerEvent> events = new();
     private readonly List<ContactPair> pendingExits = new();
     private bool flushingExits;
+    // The step event being sent (or whose exits are being sent), or -1; exits wait until it has reached both sides.
+    private int dispatchIndex = -1;
 
     /// <summary>
     /// A trigger pair: at least one is a trigger, at least one has a moving (dynamic or kinematic)
@@ -62,18 +64,36 @@ public sealed partial class PhysicsWorld
         (contacts, found) = (found, contacts);
         found.Clear();
 
-        // Callbacks may switch colliders off (their exits go out at once and drop them from
-        // contacts); such a pair then gets no later enter or stay.
+        // Callbacks may switch colliders off. Each event still reaches both sides; the exits it
+        // caused follow right after it, and the broken pairs get no later enter or stay.
         for (int k = 0; k < events.Count; k++)
         {
             var e = events[k];
-            if (e.kind != Callbacks.TriggerExit)
-            {
-                if (!e.pair.a.registered || !e.pair.b.registered || FindContact(e.pair.key) < 0) continue;
-            }
+            if (e.kind != Callbacks.TriggerExit && !StillTouching(e.pair)) continue;
+            dispatchIndex = k;
             Send(e.kind, e.pair);
+            FlushExits();
         }
+        dispatchIndex = -1;
         events.Clear();
+    }
+
+    private bool StillTouching(ContactPair pair) => pair.a.registered && pair.b.registered && FindContact(pair.key) >= 0;
+
+    /// <summary>Whether the pair's enter is still waiting in this step's events (so it was never announced).</summary>
+    private bool EnterNotYetSent(long key)
+    {
+        if (dispatchIndex < 0) return false;
+        int lo = dispatchIndex + 1, hi = events.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            long k = events[mid].pair.key;
+            if (k == key) return events[mid].kind == Callbacks.TriggerEnter;
+            if (k < key) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return false;
     }
 
     private int FindContact(long key)
@@ -96,11 +116,11 @@ public sealed partial class PhysicsWorld
         for (int read = 0; read < contacts.Count; read++)
         {
             var p = contacts[read];
-            if (p.Involves(c)) pendingExits.Add(p);
-            else contacts[write++] = p;
+            if (!p.Involves(c)) contacts[write++] = p;
+            else if (!EnterNotYetSent(p.key)) pendingExits.Add(p);
         }
         if (write < contacts.Count) contacts.RemoveRange(write, contacts.Count - write);
-        FlushExits();
+        if (dispatchIndex < 0) FlushExits();
     }
 
     /// <summary>Sends queued exits; an exit handler that switches more colliders off only adds to the queue.</summary>

@@ -285,4 +285,33 @@ public class TriggerTests
         Assert.Equal(new[] { "Hero:Enter:Gate", "Hero:Exit:Gate", "Hero:Enter:Shrine" }, log);
         Assert.Equal(1, engine.Physics.TriggerContactCount);
     }
+
+    private sealed class SwitchOffOther : Component
+    {
+        protected internal override void OnTriggerEnter2D(Collider2D other) => other.enabled = false;
+    }
+
+    [Fact]
+    public void A_collider_switched_off_by_an_enter_callback_hears_nothing_more_but_its_exit()
+    {
+        var log = new List<string>();
+        var engine = Load(e =>
+        {
+            var trap = e.CreateEntity("Trap");
+            trap.AddComponent<BoxCollider2D>(b => b.isTrigger = true);
+            trap.AddComponent<SwitchOffOther>();
+            var coin = e.CreateEntity("Coin");
+            coin.AddComponent<BoxCollider2D>(b => b.isTrigger = true);
+            coin.AddComponent<TriggerLog>(t => t.lines = log);
+            var hero = CircleBody(e, "Hero", Vector2.Zero, type: RigidbodyType2D.Kinematic);
+            hero.Entity.AddComponent<TriggerLog>(t => t.lines = log);
+        });
+
+        engine.Steps(3);
+
+        // The trap's enter (older pair) switches the hero's collider off: the hero still hears that
+        // enter, then its exit; the coin, whose enter was still to come, never meets the hero.
+        Assert.Equal(new[] { "Hero:Enter:Trap", "Hero:Exit:Trap" }, log);
+        Assert.Equal(0, engine.Physics.TriggerContactCount);
+    }
 }
