@@ -314,4 +314,25 @@ public class TriggerTests
         Assert.Equal(new[] { "Hero:Enter:Trap", "Hero:Exit:Trap" }, log);
         Assert.Equal(0, engine.Physics.TriggerContactCount);
     }
+
+    [Fact]
+    public void An_entity_already_being_removed_starts_no_new_contact()
+    {
+        var log = new List<string>();
+        Rigidbody2D bullet = null!;
+        var engine = Load(e =>
+        {
+            var zone = e.CreateEntity("Zone");
+            zone.AddComponent<BoxCollider2D>(b => b.isTrigger = true);
+            zone.AddComponent<TriggerLog>(t => t.lines = log);
+            bullet = CircleBody(e, "Bullet", new Vector2(5f, 0f), type: RigidbodyType2D.Kinematic);
+        });
+
+        engine.Destroy(bullet.Entity);
+        bullet.position = Vector2.Zero; // flies into the zone in the frame it goes
+        engine.Steps(1);
+
+        Assert.Empty(log);
+        Assert.Null(engine.FindEntity("Bullet"));
+    }
 }
