@@ -49,6 +49,9 @@ public sealed class SpriteBank
 
     public bool Has(string name) => definitions.ContainsKey(name);
 
+    /// <summary>The sprite, or null for a name no painter defines.</summary>
+    public Sprite? Find(string name) => definitions.ContainsKey(name) ? Get(name) : null;
+
     public IEnumerable<string> Names => definitions.Keys;
 
     public IEnumerable<string> ClipNames => clipLengths.Keys;

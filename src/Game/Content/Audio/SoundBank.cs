@@ -28,6 +28,9 @@ public sealed class SoundBank
 
     public bool Has(string name) => definitions.ContainsKey(name);
 
+    /// <summary>The sound, or null for a name no synth defines.</summary>
+    public AudioClip? Find(string name) => definitions.ContainsKey(name) ? Get(name) : null;
+
     public IEnumerable<string> Names => definitions.Keys;
 
     public AudioClip Get(string name)

@@ -19,9 +19,8 @@ public abstract class HeroGaugeBase : Component
         if (player is null || rectTransform is null) return;
         mainCamera ??= Engine.MainCamera;
         if (mainCamera is null) return;
-        // Canvas-local point, not a raw screen point, so the gauge stays on the hero at any window size.
-        var canvasPoint = Engine.UI.WorldToCanvas(player.Position + offset);
-        rectTransform.SetCanvasPosition(canvasPoint);
+        // Canvas points, not raw screen points, so the gauge stays on the hero at any window size.
+        rectTransform.Transform.Position = Engine.UI.WorldToCanvas(player.Position + offset);
     }
 
     protected void SetMax(int value)
