@@ -5,5 +5,9 @@ internal static class Synths
 {
     public static readonly Action<SoundBank>[] All =
     {
+        CombatSounds.Register,
+        SkillSounds.Register,
+        RewardSounds.Register,
+        InterfaceSounds.Register,
     };
 }
