@@ -47,7 +47,7 @@ internal static class SkillSounds
         var buffer = Buffers.Seconds(0.55f);
         Buffers.Add(buffer, Voices.Whoosh(221, 0.5f, 250f, 1200f, 0.7f, 0.2f), 0);
         Buffers.Add(buffer, Voices.Thump(0.3f, 110f, 50f, 20f, 0.08f), 0, 0.5f);
-        Buffers.Add(buffer, Crackle(222, 0.5f, 90f, 0.25f), 0, 0.6f);
+        Buffers.Add(buffer, Voices.Crackle(222, 0.5f, 90f, 0.25f), 0, 0.6f);
         return Buffers.Finish(buffer, 0.5f, 2f);
     }
 
@@ -82,26 +82,7 @@ internal static class SkillSounds
             buffer[i] = lp.Process(noise.White()) * Adsr.Perc(t, 0.004f, 0.35f);
         }
         Buffers.Add(buffer, Voices.Thump(1f, 90f, 32f, 8f, 0.3f), 0, 1.3f);
-        Buffers.Add(buffer, Crackle(242, 1.2f, 60f, 0.4f), Dsp.Samples(0.05), 0.5f);
+        Buffers.Add(buffer, Voices.Crackle(242, 1.2f, 60f, 0.4f), Dsp.Samples(0.05), 0.5f);
         return Buffers.Finish(buffer, 0.5f, 2.5f);
-    }
-
-    /// <summary>Sparse sharp pops, denser early: burning wood, debris.</summary>
-    internal static float[] Crackle(int seed, float seconds, float popsPerSecond, float decay)
-    {
-        var buffer = Buffers.Seconds(seconds);
-        var noise = new Noise(seed);
-        var hp = Biquad.HighPass(1800f, 0.7f);
-        var lp = Biquad.LowPass(6000f, 0.7f);
-        float pop = 0f;
-        for (int i = 0; i < buffer.Length; i++)
-        {
-            float t = Dsp.Time(i);
-            float density = popsPerSecond * MathF.Exp(-t / decay) / Dsp.SampleRate;
-            if (noise.Value() < density) pop = noise.Range(0.4f, 1f);
-            buffer[i] = lp.Process(hp.Process(noise.White() * pop));
-            pop *= 0.993f;
-        }
-        return buffer;
     }
 }

@@ -9,5 +9,6 @@ internal static class Synths
         SkillSounds.Register,
         RewardSounds.Register,
         InterfaceSounds.Register,
+        AmbienceSounds.Register,
     };
 }

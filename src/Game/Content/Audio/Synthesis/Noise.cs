@@ -31,6 +31,9 @@ public sealed class Noise
     /// <summary>Uniform float in [min, max).</summary>
     public float Range(float min, float max) => min + (max - min) * Value();
 
+    /// <summary>Uniform integer in [0, n); 0 when n is 0 or less.</summary>
+    public int Next(int n) => n <= 0 ? 0 : (int)(Value() * n);
+
     /// <summary>Flat-spectrum noise in [-1, 1).</summary>
     public float White() => Value() * 2f - 1f;
 

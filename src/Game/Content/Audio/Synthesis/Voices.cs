@@ -139,6 +139,25 @@ public static class Voices
         return skin;
     }
 
+    /// <summary>Sparse sharp pops, denser early: burning wood, debris.</summary>
+    public static float[] Crackle(int seed, float seconds, float popsPerSecond, float decay)
+    {
+        var buffer = Buffers.Seconds(seconds);
+        var noise = new Noise(seed);
+        var hp = Biquad.HighPass(1800f, 0.7f);
+        var lp = Biquad.LowPass(6000f, 0.7f);
+        float pop = 0f;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float t = Dsp.Time(i);
+            float density = popsPerSecond * MathF.Exp(-t / decay) / Dsp.SampleRate;
+            if (noise.Value() < density) pop = noise.Range(0.4f, 1f);
+            buffer[i] = lp.Process(hp.Process(noise.White() * pop));
+            pop *= 0.993f;
+        }
+        return buffer;
+    }
+
     /// <summary>Cubic ease, 0 at 0 and 1 at 1 with flat ends.</summary>
     public static float Smooth(float t)
     {
