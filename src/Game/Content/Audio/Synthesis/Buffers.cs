@@ -6,6 +6,12 @@ public static class Buffers
     /// <summary>Loudest a finished sound may peak, so ten at once leave the mix in range most of the time.</summary>
     public const float MaxPeak = 0.5f;
 
+    /// <summary>
+    /// Loudest a finished sound may be over any 50 ms, as RMS. Dense sounds (buzzes, horns) would
+    /// otherwise fill the headroom that the peak limit alone leaves them.
+    /// </summary>
+    public const float MaxLoudness = 0.13f;
+
     public static float[] Seconds(double seconds) => new float[Math.Max(1, Dsp.Samples(seconds))];
 
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from <paramref name="offset"/>; what runs past the end is dropped.</summary>
@@ -83,9 +89,29 @@ public static class Buffers
         for (int i = 0; i < buffer.Length; i++) buffer[i] -= mean;
     }
 
+    /// <summary>Highest RMS over consecutive windows of <paramref name="windowSeconds"/>.</summary>
+    public static float Loudness(float[] buffer, float windowSeconds = 0.05f)
+    {
+        int window = Math.Max(1, Dsp.Samples(windowSeconds));
+        double loudest = 0, sum = 0;
+        int count = 0;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            sum += buffer[i] * (double)buffer[i];
+            if (++count == window || i == buffer.Length - 1)
+            {
+                loudest = Math.Max(loudest, sum / count);
+                sum = 0;
+                count = 0;
+            }
+        }
+        return (float)Math.Sqrt(loudest);
+    }
+
     /// <summary>
     /// The last step of every one-shot: no offset, no hard edges, rounded peaks, then scaled to
-    /// <paramref name="peak"/> (capped at <see cref="MaxPeak"/>).
+    /// <paramref name="peak"/> (capped at <see cref="MaxPeak"/>) or down to <see cref="MaxLoudness"/>,
+    /// whichever is quieter.
     /// </summary>
     public static float[] Finish(float[] buffer, float peak, float drive = 1.5f)
     {
@@ -94,6 +120,8 @@ public static class Buffers
         if (drive > 0f) SoftLimit(buffer, drive);
         FadeEdges(buffer, 0.001f, 0.01f);
         Normalize(buffer, Math.Min(peak, MaxPeak));
+        float loud = Loudness(buffer);
+        if (loud > MaxLoudness) Scale(buffer, MaxLoudness / loud);
         return buffer;
     }
 }
