@@ -38,6 +38,13 @@ public class SoundBankContentTests
         return data;
     }
 
+    public static TheoryData<string> Ambience()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in SoundBank.CreateDefault().Names) if (name.StartsWith("amb/", StringComparison.Ordinal)) data.Add(name);
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(GameSoundNames))]
     public void Every_sound_the_game_plays_is_defined(string name) => Assert.True(Bank.Has(name), name);
@@ -82,10 +89,9 @@ public class SoundBankContentTests
     }
 
     [Theory]
-    [MemberData(nameof(Loops))]
+    [MemberData(nameof(Ambience))]
     public void Ambience_loops_run_about_eight_seconds(string name)
     {
-        if (!name.StartsWith("amb/", StringComparison.Ordinal)) return;
         Assert.InRange(Bank.Get(name).Length, 7.5f, 8.5f);
     }
 
