@@ -9,6 +9,8 @@ public static class Reverb
     // Mutually prime lengths at 44.1 kHz so the combs' echoes do not line up into a buzz.
     private static readonly int[] CombLengths = { 1116, 1277, 1422, 1557 };
     private static readonly int[] AllpassLengths = { 556, 341 };
+    // Sets the tail of a middle-sized room at about the level of the dry sound when wet is 1.
+    private const float InputGain = 0.15f;
 
     /// <summary>
     /// Adds the room to <paramref name="buffer"/> in place. Leave silence at the end for the tail.
@@ -31,7 +33,7 @@ public static class Reverb
             {
                 float y = line[k];
                 lp = y * (1f - d) + lp * d;
-                line[k] = buffer[i] * 0.015f + lp * feedback;
+                line[k] = buffer[i] * InputGain + lp * feedback;
                 if (++k == line.Length) k = 0;
                 room[i] += y;
             }
