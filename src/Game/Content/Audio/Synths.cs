@@ -10,5 +10,6 @@ internal static class Synths
         RewardSounds.Register,
         InterfaceSounds.Register,
         AmbienceSounds.Register,
+        MusicSounds.Register,
     };
 }

@@ -80,8 +80,14 @@ public class SoundBankContentTests
         float typical = steps[(int)(steps.Length * 0.99)];
         float wrap = Math.Abs(s[0] - s[^1]);
         Assert.True(wrap <= typical, $"{name}: wrap jump {wrap} against a typical step of {typical}");
+    }
 
-        // No dip or swell at the seam either: the level just before and after it matches the loop's.
+    [Theory]
+    [MemberData(nameof(Ambience))]
+    public void Ambience_keeps_its_level_across_the_seam(string name)
+    {
+        // A bed has no downbeat, so a dip or swell at the wrap would be heard every eight seconds.
+        var s = Bank.Get(name).Samples;
         int window = SoundBank.SampleRate / 10;
         float whole = Measure.Rms(s);
         Assert.InRange(Measure.Rms(s, s.Length - window, window) / whole, 0.4f, 2.5f);

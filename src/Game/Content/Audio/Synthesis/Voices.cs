@@ -126,7 +126,7 @@ public static class Voices
             float pick = t < 0.004f ? (1f - t / 0.004f) * 0.3f : 0f;
             buffer[i] = body.Process(pluck.Next() + pick * noise.White()) * (1f - Smooth(t / seconds) * 0.6f);
         }
-        Buffers.FadeEdges(buffer, 0f, 0.05f);
+        Buffers.FadeEdges(buffer, 0.0015f, 0.05f);
         return buffer;
     }
 
