@@ -1,6 +1,6 @@
 namespace YokaiBlade.Game.Tests.Content.Audio;
 
-/// <summary>What the tests listen with: levels and a windowed spectrum of a stretch of samples.</summary>
+/// <summary>What the tests listen with: levels and a windowed frequency analysis of a stretch of samples.</summary>
 internal static class Measure
 {
     public const int Rate = 44100;
@@ -20,8 +20,8 @@ internal static class Measure
         return p;
     }
 
-    /// <summary>Magnitude spectrum of the Hann-windowed power-of-two stretch from <paramref name="start"/>.</summary>
-    public static double[] Spectrum(float[] s, int start, int size)
+    /// <summary>Magnitudes of the frequencies in the Hann-windowed power-of-two stretch from <paramref name="start"/>.</summary>
+    public static double[] Magnitudes(float[] s, int start, int size)
     {
         var re = new double[size];
         var im = new double[size];
@@ -40,7 +40,7 @@ internal static class Measure
     /// <summary>The strongest frequency in the stretch, refined between bins.</summary>
     public static double DominantHz(float[] s, int start, int size = 8192)
     {
-        var mag = Spectrum(s, start, size);
+        var mag = Magnitudes(s, start, size);
         int best = 1;
         for (int i = 2; i < mag.Length - 1; i++) if (mag[i] > mag[best]) best = i;
         double a = mag[best - 1], b = mag[best], c = mag[best + 1];
@@ -54,7 +54,7 @@ internal static class Measure
         double num = 0, den = 0;
         for (int start = 0; start < s.Length; start += size)
         {
-            var mag = Spectrum(s, start, size);
+            var mag = Magnitudes(s, start, size);
             for (int i = 1; i < mag.Length; i++)
             {
                 num += mag[i] * i;

@@ -34,7 +34,7 @@ public sealed class Noise
     /// <summary>Uniform integer in [0, n); 0 when n is 0 or less.</summary>
     public int Next(int n) => n <= 0 ? 0 : (int)(Value() * n);
 
-    /// <summary>Flat-spectrum noise in [-1, 1).</summary>
+    /// <summary>Noise with equal power at every frequency, in [-1, 1).</summary>
     public float White() => Value() * 2f - 1f;
 
     /// <summary>Noise falling 3 dB per octave (Kellet's filter set), roughly in [-1, 1].</summary>

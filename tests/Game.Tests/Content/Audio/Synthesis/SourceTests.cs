@@ -48,7 +48,7 @@ public class SourceTests
         double low = 0, high = 0;
         for (int start = 0; start + 4096 <= s.Length; start += 4096)
         {
-            var mag = Measure.Spectrum(s, start, 4096);
+            var mag = Measure.Magnitudes(s, start, 4096);
             for (int k = 16; k < 22; k++) low += mag[k] * mag[k];
             for (int k = 16 * 32; k < 22 * 32; k += 32) high += mag[k] * mag[k];
         }
