@@ -5,5 +5,11 @@ internal static class Synths
 {
     public static readonly Action<SoundBank>[] All =
     {
+        CombatSounds.Register,
+        SkillSounds.Register,
+        RewardSounds.Register,
+        InterfaceSounds.Register,
+        AmbienceSounds.Register,
+        MusicSounds.Register,
     };
 }
