@@ -1,0 +1,93 @@
+using System.Numerics;
+using Playermau;
+using YokaiBlade.Game.Content.Animation;
+using YokaiBlade.Game.Content.Art.Characters;
+using YokaiBlade.Game.Hero.Skill;
+using YokaiBlade.Game.Hero.UI;
+using YokaiBlade.Game.Persistence;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Content.Templates;
+
+/// <summary>
+/// The hero rig: body, camera and heads-up display under one root, so that everything the registry
+/// points to persists with it.
+/// </summary>
+public static class HeroRigTemplate
+{
+    public const string Name = "Hero Rig";
+
+    public static void Register(Engine engine) => engine.RegisterTemplate(Name, Build);
+
+    private static void Build(Entity root)
+    {
+        var engine = root.Engine;
+        var rig = root.AddComponent<PlayerSingleton>();
+        var body = root.CreateChild("Player");
+        body.Tag = "Player";
+        body.Layer = Layers.Player;
+        var rb = body.AddComponent<Rigidbody2D>(r => { r.freezeRotation = true; r.gravityScale = 3f; });
+        body.AddComponent<BoxCollider2D>(c => { c.size = new Vector2(0.7f, 1.6f); c.offset = new Vector2(0f, 0.8f); });
+        var sprite = body.AddComponent<SpriteRenderer>(s => { s.sortingLayer = Sorting.Hero; });
+        int skin = SaveKeys.ReadSelectedSkin(engine.Prefs, HeroArt.SkinCount);
+        var animator = body.AddComponent<Animator>(a => a.runtimeAnimatorController = CharacterAnimations.Hero(skin));
+        var attackPoint = body.CreateChild("AttackPoint");
+        attackPoint.Transform.LocalPosition = new Vector2(0.75f, 0.9f);
+        var damagePoint = body.CreateChild("PointShowDamage");
+        damagePoint.Transform.LocalPosition = new Vector2(0f, 2.1f);
+
+        var s1 = body.AddComponent<Skill1>();
+        var s2 = body.AddComponent<Skill2>();
+        var s3 = body.AddComponent<Skill3>();
+        var s4 = body.AddComponent<Skill4>();
+        var s5 = body.AddComponent<Skill5>();
+        var movement = body.AddComponent<PlayerMovement>(m =>
+        {
+            m.skill1 = s1; m.skill2 = s2; m.skill3 = s3; m.skill4 = s4;
+            m.floatingNoticePrefab = engine.GetTemplate(FloatingTextTemplates.Notice);
+        });
+        movement.dodgeAudio = ContentLookup.Sound(body, "sfx/dodge");
+        var attack = body.AddComponent<PlayerAttack>(a =>
+        {
+            a.animator = animator; a.attackPoint = attackPoint.Transform; a.enemyLayer = Layers.EnemyMask;
+            a.skill1 = s1; a.skill2 = s2; a.skill3 = s3; a.skill4 = s4;
+        });
+        attack.swingAudio = ContentLookup.Sound(body, "sfx/swing1", 0.8f);
+        var health = body.AddComponent<PlayerHealth>(h =>
+        {
+            h.skill1 = s1; h.skill2 = s2; h.skill3 = s3; h.skill4 = s4;
+            h.pointShowDamage = damagePoint.Transform;
+            h.floatingDamagePrefab = engine.GetTemplate(FloatingTextTemplates.Damage);
+            h.floatingNoticePrefab = engine.GetTemplate(FloatingTextTemplates.Notice);
+            h.floatinglevelPrefab = engine.GetTemplate(FloatingTextTemplates.LevelUp);
+            h.blockEffectPrefab = engine.GetTemplate(EffectTemplates.Guard);
+            h.invincibilityEffectPrefab = engine.GetTemplate(EffectTemplates.Aura);
+            h.invincibilityEffectOffset = new Vector3(0f, 0.9f, 0f);
+        });
+        health.hurtAudio = ContentLookup.Sound(body, "sfx/hurt");
+        health.blockAudio = ContentLookup.Sound(body, "sfx/block");
+        health.dieAudio = ContentLookup.Sound(body, "sfx/death");
+        health.respawnAudio = ContentLookup.Sound(body, "sfx/revive");
+        health.levelUpAudio = ContentLookup.Sound(body, "sfx/levelup");
+
+        var cameraEntity = root.CreateChild("Main Camera");
+        cameraEntity.Tag = "MainCamera";
+        cameraEntity.AddComponent<Camera>();
+        var follow = cameraEntity.AddComponent<CameraFollow>(f => { f.target = body.Transform; f.offset = new Vector3(0f, 2.4f, 0f); });
+        cameraEntity.Transform.LocalPosition = new Vector2(0f, 2.4f);
+
+        rig.playerTransform = body.Transform;
+        rig.player = body.Transform;
+        rig.target = body.Transform;
+        rig.playerHealth = health;
+        rig.playerMovement = movement;
+        rig.playerAttack = attack;
+        rig.playerAnimator = animator;
+        rig.cameraFollow = follow;
+        rig.skill1 = s1; rig.skill2 = s2; rig.skill3 = s3; rig.skill4 = s4; rig.skill5 = s5;
+        _ = sprite;
+        _ = rb;
+
+        HeroHud.Build(root, rig, health, movement, attack);
+    }
+}
