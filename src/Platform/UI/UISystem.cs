@@ -96,7 +96,7 @@ public sealed partial class UISystem
     // Buttons by name --------------------------------------------------------------
 
     /// <summary>
-    /// The first active button (creation order) whose entity has this name or whose label (a text on
+    /// The first active button (creation order) on an enabled canvas whose entity has this name or whose label (a text on
     /// it or below it, markup stripped) reads it; with <paramref name="interactableOnly"/>, only
     /// buttons that would take a press.
     /// </summary>
@@ -110,12 +110,19 @@ public sealed partial class UISystem
         for (int i = 0; i < buttonScratch.Count; i++)
         {
             var b = buttonScratch[i];
-            if (!b.IsActiveAndEnabled || (interactableOnly && !b.IsInteractable())) continue;
+            if (!b.IsActiveAndEnabled || !OnEnabledCanvas(b.Entity) || (interactableOnly && !b.IsInteractable())) continue;
             if (b.Name == nameOrLabel) { buttonScratch.Clear(); return b; }
             if (byLabel is null && LabelReads(b, wanted)) byLabel = b;
         }
         buttonScratch.Clear();
         return byLabel;
+    }
+
+    private static bool OnEnabledCanvas(Entity e)
+    {
+        for (var t = e.Transform; t is not null; t = t.Parent)
+            if (t.Entity.GetComponent<Canvas>() is { } c && c.Enabled) return true;
+        return false;
     }
 
     private bool LabelReads(Button b, string wanted)
