@@ -136,6 +136,8 @@ public sealed class RectTransform : Component
                 localRect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
                 toScreen = Matrix3x2.CreateTranslation(pivot * size);
                 screenValid = true;
+                // So that Transform positions below an overlay canvas read as canvas points.
+                if (t.Parent is null) t.LocalPosition = pivot * size;
                 return;
             }
             localRect = new Rect(-pivot.X * sizeDelta.X, -pivot.Y * sizeDelta.Y, sizeDelta.X, sizeDelta.Y);

@@ -133,4 +133,21 @@ public class RectLayoutTests
         Assert.Equal(new Vector2(50, 30), img.rectTransform.anchoredPosition);
         Assert.Equal(new Vector2(690, 330), UIScene.Centre(item));
     }
+
+    [Fact]
+    public void On_an_overlay_canvas_transform_positions_are_canvas_points()
+    {
+        Image? img = null;
+        var scene = new UIScene(e =>
+        {
+            var canvas = UIBuilder.Canvas(e, "Canvas");
+            var panel = UIBuilder.Rect(canvas, "Panel", Vector2.Zero, Vector2.One);
+            img = UIBuilder.Image(panel, "Gauge", Vector2.Zero, new(100, 50), new(80, 20));
+        });
+        scene.Draw();
+        Assert.Equal(new Vector2(100, 50), img!.Transform.Position);
+        // A gauge placed at a canvas point (as over the hero's head) is drawn there.
+        img.Transform.Position = new Vector2(400, 300);
+        Assert.Equal(new Vector2(400, 420), UIScene.Centre(scene.ItemOf(img)));
+    }
 }
