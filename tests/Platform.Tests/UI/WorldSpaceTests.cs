@@ -108,4 +108,24 @@ public class WorldSpaceTests
         Assert.Equal(Vector2.Zero, scene.UI.WorldToCanvas(Vector2.One));
         Assert.Equal(2, scene.Engine.Log.Count(LogLevel.Warning));
     }
+
+    [Fact]
+    public void A_gauge_on_an_enemy_facing_left_is_mirrored_in_place_but_not_turned_over()
+    {
+        Entity? enemy = null;
+        var scene = new UIScene(e =>
+        {
+            AddCamera(e, Vector2.Zero);
+            enemy = e.CreateEntity("Enemy");
+            var bar = UIBuilder.WorldCanvas(e, "Bar", Vector2.Zero, new(1f, 0.2f));
+            bar.Transform.SetParent(enemy.Transform, keepWorldPosition: false);
+            bar.Transform.LocalPosition = new Vector2(0.5f, 1);
+            UIBuilder.Text(bar, "Name", "Oni", 0.2f);
+        });
+        enemy!.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        var item = scene.Draw().Single();
+        Assert.Equal(new Vector2(600, 280), UIScene.Centre(item));
+        Assert.Equal(0f, item.Rotation, 3);
+        Assert.Equal((80f, 16f), (item.Width, item.FontSize));
+    }
 }
