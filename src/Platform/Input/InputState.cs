@@ -29,8 +29,15 @@ public sealed class InputState
     public Vector2 PointerPosition { get; private set; }
     private Vector2 rawPointerPosition;
 
-    /// <summary>Size of the drawable window in pixels.</summary>
+    /// <summary>
+    /// Size of the space <see cref="SetPointer"/> is fed in, and that the camera maps the view to.
+    /// The desktop app feeds UI reference pixels (1280 x 720, letterbox removed), so it stays at that.
+    /// </summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Mouse-wheel notches turned during the last frame, positive away from the player.</summary>
+    public float ScrollDelta { get; private set; }
+    private float rawScroll;
 
     public Vector2 LeftStick { get; private set; }
     private Vector2 rawLeftStick;
@@ -84,6 +91,9 @@ public sealed class InputState
 
     public void MovePointer(Vector2 position) => rawPointerPosition = position;
 
+    /// <summary>Adds wheel notches; they add up until the next frame reads them.</summary>
+    public void AddScroll(float notches) => rawScroll += notches;
+
     /// <summary>The window lost focus: every held key and button counts as released.</summary>
     public void LoseFocus()
     {
@@ -123,6 +133,8 @@ public sealed class InputState
         latchedPointer = false;
         pointerDownLatched = false;
         PointerPosition = rawPointerPosition;
+        ScrollDelta = rawScroll;
+        rawScroll = 0f;
         LeftStick = rawLeftStick;
         FocusLost = rawFocusLost;
         rawFocusLost = false;

@@ -31,6 +31,9 @@ public struct UIDrawItem
     public IReadOnlyList<UITextRun>? Runs;
     public float FontSize;
     public UITextAlign Align;
+    /// <summary>Glyph outline colour of a text; zero alpha for none.</summary>
+    public Vector4 OutlineColor;
+    /// <summary>When set, only the part inside the clip rectangle (same space as X, Y) shows.</summary>
     public bool Clip;
     public float ClipX, ClipY, ClipWidth, ClipHeight;
 }

@@ -1,0 +1,3 @@
+namespace YokaiBlade.Platform;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
