@@ -38,6 +38,8 @@ public sealed class PlayerAttack : Component
     public float lastAttackTime;
     public Text? damageText;
     public Text? criticalHitText;
+    /// <summary>Whoosh of each swing.</summary>
+    public AudioSource? swingAudio;
 
     private readonly List<Collider2D> hits = new();
 
@@ -92,6 +94,7 @@ public sealed class PlayerAttack : Component
         }
         animator?.SetInteger("attackCounter", attackCounter);
         animator?.SetBool("attack", true);
+        swingAudio?.Play();
         yield return Wait.Seconds(0.4f);
         animator?.SetBool("attack", false);
         yield return Wait.Seconds(attackCooldown);

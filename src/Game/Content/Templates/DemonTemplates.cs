@@ -1,0 +1,98 @@
+using System.Numerics;
+using Enemymau;
+using YokaiBlade.Game.Content.Animation;
+using YokaiBlade.Game.Content.Levels;
+using YokaiBlade.Game.Content.Scenery;
+using YokaiBlade.Game.EnemyScript.UI;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Content.Templates;
+
+/// <summary>The regular demons. Each level registers its own copies with its difficulty applied.</summary>
+public static class DemonTemplates
+{
+    /// <summary>Stats of one demon kind before a level's scaling.</summary>
+    private readonly record struct Stats(string Art, bool SecondArea, int Health, int Damage, int Experience, float Speed, float Range);
+
+    private static Stats Of(EnemyKind kind) => kind switch
+    {
+        // Kinds still to be built stand in with the melee demon of their area.
+        EnemyKind.TempleDemon or EnemyKind.TempleArcher or EnemyKind.SmallSnow or EnemyKind.SnowArcher
+            => new Stats("temple", true, 40, 10, 6, 2.6f, 2.2f),
+        _ => new Stats("forest", false, 30, 8, 4, 2.2f, 2.0f),
+    };
+
+    public static string NameFor(EnemyKind kind) => kind.ToString();
+
+    /// <summary>A template of this kind with a level's scaling, registered once under a name of its own.</summary>
+    public static Template For(Engine engine, EnemyKind kind, float healthScale = 1f, float damageScale = 1f, string? suffix = null)
+    {
+        string name = NameFor(kind) + (suffix is null ? "" : " " + suffix);
+        var existing = engine.GetTemplate(name);
+        if (existing is not null) return existing;
+        var s = Of(kind);
+        int health = (int)MathF.Round(s.Health * healthScale);
+        int damage = (int)MathF.Round(s.Damage * damageScale);
+        return engine.RegisterTemplate(name, e => Build(e, s, health, damage));
+    }
+
+    private static void Build(Entity e, Stats s, int health, int damage)
+    {
+        var engine = e.Engine;
+        e.Layer = Layers.Enemy;
+        e.AddComponent<Rigidbody2D>(r => { r.freezeRotation = true; r.gravityScale = 3f; });
+        e.AddComponent<BoxCollider2D>(c => { c.size = new Vector2(0.9f, 1.5f); c.offset = new Vector2(0f, 0.75f); });
+        e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Characters);
+        e.AddComponent<Animator>(a => a.runtimeAnimatorController = CharacterAnimations.MeleeDemon(s.Art));
+        var numbers = e.CreateChild("Numbers");
+        numbers.Transform.LocalPosition = new Vector2(0f, 1.9f);
+
+        var barCanvas = UIBuilder.WorldCanvas(engine, "Health Bar", Vector2.Zero, new Vector2(1.1f, 0.12f), 3);
+        barCanvas.Transform.SetParent(e.Transform, false);
+        barCanvas.Transform.LocalPosition = new Vector2(0f, 1.75f);
+        barCanvas.Entity.AddComponent<CounterFlip>();
+        var slider = UIBuilder.Slider(barCanvas, "Slider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1.1f, 0.12f), 0f, health, health, new Vector4(0.9f, 0.2f, 0.18f, 1f));
+        slider.interactable = false;
+        var bar = barCanvas.Entity.AddComponent<EnemyHealthBar>();
+        bar.slider = slider;
+
+        var hurt = ContentLookup.Sound(e, "sfx/hit", 0.8f);
+        var swing = engine.GetTemplate(s.SecondArea ? EffectTemplates.WindUpFixed : EffectTemplates.WindUp);
+        if (s.SecondArea)
+        {
+            var ai = e.AddComponent<EnemyAI2>(a => Configure(a, s, damage, swing));
+            e.AddComponent<EnemyAIHealth2>(h => Configure(h, health, s.Experience, hurt, bar));
+            _ = ai;
+        }
+        else
+        {
+            e.AddComponent<EnemyAI>(a => Configure(a, s, damage, swing));
+            e.AddComponent<EnemyAIHealth>(h => Configure(h, health, s.Experience, hurt, bar));
+        }
+    }
+
+    private static void Configure(MeleeDemonBase a, Stats s, int damage, Template? windUp)
+    {
+        a.enemyDamage = damage;
+        a.followSpeed = s.Speed;
+        a.attackRange = s.Range;
+        a.enemyLayer = Layers.EnemyMask;
+        a.attackEffectPrefab = windUp;
+        a.attackEffectOffset = new Vector3(0f, 2.3f, 0f);
+    }
+
+    private static void Configure(MeleeHealthBase h, int health, int experience, AudioSource hurt, EnemyHealthBar bar)
+    {
+        var engine = h.Engine;
+        h.maxHealth = health;
+        h.Experience = experience;
+        h.hurtAudio = hurt;
+        h.healthBar = bar;
+        h.floatingDamagePrefab = engine.GetTemplate(FloatingTextTemplates.Damage);
+        h.criticalDamagePrefab = engine.GetTemplate(FloatingTextTemplates.Critical);
+        h.moneyPickupPrefab = engine.GetTemplate(PickupTemplates.Coin);
+        h.moneyPickup2Prefab = engine.GetTemplate(PickupTemplates.Gem);
+        h.moneyPickupOffsetY = 0.6f;
+        h.moneyPickup2OffsetY = 0.6f;
+    }
+}

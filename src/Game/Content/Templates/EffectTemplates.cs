@@ -1,0 +1,57 @@
+using YokaiBlade.Game.Content.Art;
+using YokaiBlade.Game.EnemyScript.UI;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Content.Templates;
+
+/// <summary>Short-lived visual effects: each a looping or one-shot sprite clip.</summary>
+public static class EffectTemplates
+{
+    public const string Guard = "Effect Guard";
+    public const string Aura = "Effect Aura";
+    public const string HitSpark = "Effect Hit Spark";
+    public const string CritSpark = "Effect Crit Spark";
+    public const string WindUp = "Effect Wind-up";
+    public const string WindUpFixed = "Effect Wind-up Fixed";
+    public const string Dust = "Effect Dust";
+    public const string Burn = "Effect Burn";
+
+    public static void Register(Engine engine)
+    {
+        engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true));
+        engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true));
+        engine.RegisterTemplate(HitSpark, e => Clip(e, "fx/hitspark", 24f, false));
+        engine.RegisterTemplate(CritSpark, e => Clip(e, "fx/critspark", 24f, false));
+        engine.RegisterTemplate(WindUp, e =>
+        {
+            Clip(e, "fx/windup", 14f, true);
+            e.AddComponent<AttackEffectMovement>();
+        });
+        engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/warning_special", 14f, true));
+        engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false));
+        engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true));
+    }
+
+    private static void Clip(Entity e, string clip, float fps, bool loop)
+    {
+        e.AddComponent<SpriteRenderer>(s => s.sortingLayer = Sorting.Effects);
+        var c = Controller(clip, fps, loop);
+        if (c is not null) e.AddComponent<Animator>(a => a.runtimeAnimatorController = c);
+    }
+
+    private static readonly Dictionary<string, AnimatorController?> controllers = new();
+
+    /// <summary>One shared controller per clip; effects are spawned often.</summary>
+    internal static AnimatorController? Controller(string clip, float fps, bool loop)
+    {
+        if (controllers.TryGetValue(clip, out var c)) return c;
+        var bank = SpriteBank.Shared;
+        if (bank.Has(clip + "/0"))
+        {
+            c = new AnimatorController(clip);
+            c.defaultState = c.AddState("play", new AnimationClip(clip, bank.Clip(clip), fps, loop));
+        }
+        controllers[clip] = c;
+        return c;
+    }
+}

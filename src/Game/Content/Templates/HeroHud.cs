@@ -1,0 +1,141 @@
+using System.Numerics;
+using Playermau;
+using YokaiBlade.Game.Hero.UI;
+using YokaiBlade.Game.Language;
+using YokaiBlade.Platform;
+using static YokaiBlade.Game.Content.Templates.ContentLookup;
+
+namespace YokaiBlade.Game.Content.Templates;
+
+/// <summary>The rig's heads-up display: status, gauges over the hero, the combat controls and the death panel.</summary>
+internal static class HeroHud
+{
+    private static readonly Vector4 Red = new(0.86f, 0.18f, 0.16f, 1f);
+    private static readonly Vector4 Blue = new(0.22f, 0.52f, 0.95f, 1f);
+    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
+    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 0.9f);
+
+    public static void Build(Entity root, PlayerSingleton rig, PlayerHealth health, PlayerMovement movement, PlayerAttack attack)
+    {
+        var engine = root.Engine;
+        var canvas = UIBuilder.Canvas(engine, "HUD", sortingOrder: 10);
+        canvas.Transform.SetParent(root.Transform, false);
+        var hud = canvas.GetComponent<RectTransform>()!;
+
+        Status(hud, rig, health);
+        Gauges(hud, health);
+        Controls(root, hud, rig, health, movement, attack);
+        InfoPanel(hud, rig, health, movement, attack);
+        DeathPanel(hud, health);
+    }
+
+    private static void Status(RectTransform hud, PlayerSingleton rig, PlayerHealth health)
+    {
+        var panel = UIBuilder.Image(hud, "Status", new Vector2(0f, 1f), new Vector2(230f, -62f), new Vector2(430f, 104f), Sprite("ui/panel"), new Vector4(1f, 1f, 1f, 0.92f));
+        var portrait = UIBuilder.Button(panel, "Portrait", null, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(84f, 84f), rig.ToggleInfo, Sprite("hero/0/idle/0"), Vector4.One);
+        rig.avatarIcon = portrait.GetComponent<Image>();
+        rig.avatarIcon!.preserveAspect = true;
+        health.levelText2 = UIBuilder.Text(panel, "Level Tag", "Lv.1", new Vector2(0f, 0f), new Vector2(52f, 14f), new Vector2(80f, 26f), 20f, UITextAlign.MiddleCenter, Gold);
+        health.levelText2.outlineColor = Ink;
+        var heart = UIBuilder.Image(panel, "Heart", new Vector2(0f, 0.5f), new Vector2(118f, 22f), new Vector2(26f, 26f), null, Red);
+        health.healthText = UIBuilder.Text(heart, "Health Text", "100/100", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 30f), 24f, UITextAlign.MiddleLeft);
+        var drop = UIBuilder.Image(panel, "Mana", new Vector2(0f, 0.5f), new Vector2(118f, -12f), new Vector2(26f, 26f), null, Blue);
+        health.manaText = UIBuilder.Text(drop, "Mana Text", "100/100", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 30f), 24f, UITextAlign.MiddleLeft);
+        health.experienceBar = UIBuilder.Slider(panel, "Experience", new Vector2(0f, 0f), new Vector2(260f, 14f), new Vector2(300f, 10f), 0f, 1f, 0f, Gold);
+        health.experienceBar.interactable = false;
+    }
+
+    private static void Gauges(RectTransform hud, PlayerHealth health)
+    {
+        var hp = UIBuilder.Slider(hud, "Hero Health Bar", Vector2.Zero, Vector2.Zero, new Vector2(110f, 11f), 0f, 100f, 100f, Red);
+        hp.interactable = false;
+        health.healthBar = hp.Entity.AddComponent<HealthBar>(b => { b.slider = hp; b.rectTransform = hp.GetComponent<RectTransform>(); b.player = health.Transform; b.offset = new Vector2(0f, 2.05f); });
+        var mp = UIBuilder.Slider(hud, "Hero Mana Bar", Vector2.Zero, Vector2.Zero, new Vector2(110f, 7f), 0f, 100f, 100f, Blue);
+        mp.interactable = false;
+        health.manaBar = mp.Entity.AddComponent<ManaBar>(b => { b.slider = mp; b.rectTransform = mp.GetComponent<RectTransform>(); b.player = health.Transform; b.offset = new Vector2(0f, 1.9f); });
+    }
+
+    private static Button Round(RectTransform hud, string name, string icon, Vector2 position, float size, Action? onClick)
+    {
+        var b = UIBuilder.Button(hud, name, null, new Vector2(1f, 0f), position, new Vector2(size, size), onClick, Sprite("ui/round"), Vector4.One);
+        var art = Sprite(icon);
+        if (art is not null)
+        {
+            var i = UIBuilder.Image(b, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f), art);
+            i.raycastTarget = false;
+        }
+        return b;
+    }
+
+    private static void Controls(Entity root, RectTransform hud, PlayerSingleton rig, PlayerHealth health, PlayerMovement movement, PlayerAttack attack)
+    {
+        var attackButton = Round(hud, "Attack", "icon/attack", new Vector2(-125f, 125f), 170f, null);
+        attack.attackButton = attackButton;
+        var block = Round(hud, "Block", "icon/block", new Vector2(-305f, 85f), 112f, null);
+        block.onPointerDown.AddListener(health.OnBlockButton);
+        // Any release ends the block, wherever the pointer went.
+        block.onPointerUp.AddListener(health.OffBlockButton);
+        health.blockButton = block;
+        var dodge = Round(hud, "Dodge", "icon/dodge", new Vector2(-110f, 305f), 112f, null);
+        movement.dodgeButton = dodge;
+
+        var s1 = Round(hud, "Skill 1", "icon/skill1", new Vector2(-275f, 235f), 100f, null);
+        s1.Entity.AddComponent<ButtonSkill1>();
+        var s2 = Round(hud, "Skill 2", "icon/skill2", new Vector2(-420f, 110f), 96f, () => rig.skill2?.Activate());
+        var s3 = Round(hud, "Skill 3", "icon/skill3", new Vector2(-400f, 245f), 96f, () => rig.skill3?.Activate());
+        var s4 = Round(hud, "Skill 4", "icon/skill4", new Vector2(-250f, 370f), 96f, () => rig.skill4?.Activate());
+        rig.skill1Button = s1; rig.skill2Button = s2; rig.skill3Button = s3; rig.skill4Button = s4;
+        // Skills show once learned in the skill shop.
+        foreach (var b in new[] { s1, s2, s3, s4 }) b.Entity.SetActive(false);
+
+        var stickBase = UIBuilder.Image(hud, "Joystick", Vector2.Zero, new Vector2(180f, 165f), new Vector2(220f, 220f), Sprite("icon/joystick_base"), new Vector4(1f, 1f, 1f, 0.85f));
+        var knob = UIBuilder.Image(stickBase, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f), Sprite("icon/joystick_knob"));
+        knob.raycastTarget = false;
+        stickBase.Entity.AddComponent<MobileJoystick>(j => { j.joystickTransform = knob.rectTransform; j.playerMovement = movement; });
+
+        root.AddComponent<HeroControls>(c =>
+        {
+            c.movement = movement; c.attack = attack; c.health = health;
+            c.skill1Button = s1.GetComponent<ButtonSkill1>();
+            c.skill2 = rig.skill2; c.skill3 = rig.skill3; c.skill4 = rig.skill4;
+        });
+    }
+
+    private static void InfoPanel(RectTransform hud, PlayerSingleton rig, PlayerHealth health, PlayerMovement movement, PlayerAttack attack)
+    {
+        var panel = UIBuilder.Image(hud, "Info Panel", new Vector2(0f, 1f), new Vector2(230f, -300f), new Vector2(400f, 330f), Sprite("ui/panel"), Vector4.One);
+        var title = UIBuilder.Text(panel, "Title", "Samurai", new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(360f, 40f), 28f, UITextAlign.MiddleCenter, Gold);
+        LocalizedText.Bind(title, "Samurai", "Samurai");
+        Text Line(string name, int row) => UIBuilder.Text(panel, name, "", new Vector2(0f, 1f), new Vector2(200f, -80f - row * 38f), new Vector2(340f, 34f), 24f, UITextAlign.MiddleLeft);
+        health.levelText = Line("Level", 0);
+        health.maxhealthText = Line("Max Health", 1);
+        health.maxmanaText = Line("Max Mana", 2);
+        attack.damageText = Line("Damage", 3);
+        attack.criticalHitText = Line("Critical", 4);
+        movement.speedText = Line("Speed", 5);
+        UIBuilder.Button(panel, "Close Info", null, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), rig.ToggleInfo, Sprite("icon/close"), Vector4.One);
+        rig.infoPanel = panel.Entity;
+        rig.closeAudio = Sound(panel.Entity, "sfx/click");
+        panel.Entity.SetActive(false);
+    }
+
+    private static void DeathPanel(RectTransform hud, PlayerHealth health)
+    {
+        var shade = UIBuilder.Panel(hud, "Death Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0f, 0.01f, 0.6f));
+        var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580f, 360f), Sprite("ui/panel"), Vector4.One);
+        health.textDie = UIBuilder.Text(box, "Title", "You Died", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 70f), 54f, UITextAlign.MiddleCenter, Red);
+        health.textDie.outlineColor = Ink;
+        var counterLabel = UIBuilder.Text(box, "Revives Label", "Revives", new Vector2(0.5f, 1f), new Vector2(-40f, -128f), new Vector2(240f, 36f), 24f, UITextAlign.MiddleRight);
+        LocalizedText.Bind(counterLabel, "Revives:", "Lượt hồi sinh:");
+        health.respawnText = UIBuilder.Text(box, "Revive Count", "0/2", new Vector2(0.5f, 1f), new Vector2(120f, -128f), new Vector2(80f, 36f), 26f, UITextAlign.MiddleLeft, Gold);
+        var revive = UIBuilder.Button(box, "Revive", "Revive", new Vector2(0.5f, 0f), new Vector2(-130f, 80f), new Vector2(220f, 70f), health.ShowRewardedAd, Sprite("ui/button_green"), Vector4.One);
+        LocalizedText.Bind(revive.Entity.Transform.Find("Label")!.Entity.GetComponent<Text>()!, "Revive", "Hồi sinh");
+        var home = UIBuilder.Button(box, "Home", "Home", new Vector2(0.5f, 0f), new Vector2(130f, 80f), new Vector2(220f, 70f), () => UIGame.UIMap.SceneChanger.instance?.ChangeScene(), Sprite("ui/button_red"), Vector4.One);
+        LocalizedText.Bind(home.Entity.Transform.Find("Label")!.Entity.GetComponent<Text>()!, "Home", "Về nhà");
+        health.textRevenge = UIBuilder.Text(shade, "No Revive Left", "", new Vector2(0.5f, 0.5f), new Vector2(0f, -230f), new Vector2(1100f, 60f), 26f, UITextAlign.MiddleCenter, Gold);
+        health.textRevenge.outlineColor = Ink;
+        health.textRevenge.Entity.SetActive(false);
+        health.panelRespawn = shade.Entity;
+        shade.Entity.SetActive(false);
+    }
+}
