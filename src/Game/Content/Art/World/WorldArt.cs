@@ -33,5 +33,7 @@ internal static class WorldArt
             // pivot on the top edge: placing the strip at the ground line puts the walkable edge there
             bank.Define($"ground/{id}", w, PlaceArt.GroundHeight, place.Ground, BackdropPixelsPerUnit, new Vector2(0.5f, 1f));
         }
+        HubProps.Register(bank);
+        NpcFigures.Register(bank);
     }
 }
