@@ -5,5 +5,7 @@ internal static class Painters
 {
     public static readonly Action<SpriteBank>[] All =
     {
+        World.WorldArt.Register,
+        Interface.InterfaceArt.Register,
     };
 }
