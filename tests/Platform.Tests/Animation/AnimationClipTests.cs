@@ -40,6 +40,21 @@ public class AnimationClipTests
         Assert.Equal(expected, clip.FrameIndexAt(time));
     }
 
+    // 0.7 and 0.35 s are a hair short once the frame time is a float; frame 7 must still show.
+    [Theory]
+    [InlineData(0.7, 1, "count/7")]
+    [InlineData(0.35, 2, "count/7")]
+    [InlineData(0.1, 3, "count/3")]
+    public void Rounding_of_the_frame_time_never_shows_a_frame_late(double frame, int steps, string expected)
+    {
+        var c = new AnimatorController("c");
+        c.AddState("count", AnimationRig.Clip("count", 10, loop: false, frameRate: 10f));
+        var rig = new AnimationRig(c);
+        rig.Step();
+        rig.Step(steps, frame);
+        Assert.Equal(expected, rig.Shown);
+    }
+
     [Fact]
     public void Length_is_frames_over_frame_rate_and_events_stay_in_time_order()
     {
