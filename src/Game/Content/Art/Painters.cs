@@ -6,5 +6,6 @@ internal static class Painters
     public static readonly Action<SpriteBank>[] All =
     {
         Characters.HeroArt.Register,
+        Characters.DemonArt.Register,
     };
 }

@@ -15,12 +15,17 @@ public static class HeroEffects
     {
         var centre = s.FrontShoulder;
         float outer = Vector2.Distance(centre, s.FrontHand) + HeroPainter.BladeLength - 8f;
-        float w = width <= 0f ? 26f : width;
+        SwingTrail(c, centre, outer, width <= 0f ? 26f : width, fromAngle, toAngle, alpha, TrailCore, TrailEdge);
+    }
+
+    /// <summary>A glowing crescent fading from its outer rim inwards.</summary>
+    public static void SwingTrail(SKCanvas c, Vector2 centre, float outer, float w, float fromAngle, float toAngle, float alpha, SKColor core, SKColor edge)
+    {
         using var path = Crescent(centre, outer, w, fromAngle, toAngle);
-        InkPen.Halo(c, path, InkPen.Fade(TrailEdge, 0.55f * alpha), 5f);
+        InkPen.Halo(c, path, InkPen.Fade(edge, 0.55f * alpha), 5f);
         using var shader = SKShader.CreateRadialGradient(InkPen.P(centre), outer,
-            new[] { InkPen.Fade(TrailEdge, 0f), InkPen.Fade(TrailEdge, 0.7f * alpha), InkPen.Fade(TrailCore, alpha) },
-            new[] { (outer - w) / outer, (outer - w * 0.5f) / outer, 1f }, SKShaderTileMode.Clamp);
+            new[] { InkPen.Fade(edge, 0f), InkPen.Fade(edge, 0.7f * alpha), InkPen.Fade(core, alpha) },
+            new[] { Math.Max(0f, (outer - w) / outer), Math.Max(0f, (outer - w * 0.5f) / outer), 1f }, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawPath(path, paint);
     }
