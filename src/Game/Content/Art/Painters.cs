@@ -7,5 +7,6 @@ internal static class Painters
     {
         Characters.HeroArt.Register,
         Characters.DemonArt.Register,
+        Effects.EffectArt.Register,
     };
 }
