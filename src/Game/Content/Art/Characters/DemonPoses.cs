@@ -43,13 +43,15 @@ public static class DemonPoses
     private static (Pose, DemonFx) Breathe(Pose stand, int f, int n, float depth)
     {
         float w = Rig.Wave(Rig.Phase(f, n));
+        // The head and arms trail the chest by a quarter beat, so no two frames of the loop match.
+        float late = Rig.Wave(Rig.Phase(f, n) + 0.25f);
         var p = stand with
         {
             Root = new Vector2(0, depth * w),
             Lean = stand.Lean + 2f * w,
-            Head = stand.Head - 3f * w,
-            FrontShoulder = stand.FrontShoulder + 3f * w,
-            BackShoulder = stand.BackShoulder - 4f * w,
+            Head = stand.Head - 4f * late,
+            FrontShoulder = stand.FrontShoulder + 4f * late,
+            BackShoulder = stand.BackShoulder - 5f * late,
             FrontKnee = stand.FrontKnee + 6f * w,
             BackKnee = stand.BackKnee + 5f * w,
         };

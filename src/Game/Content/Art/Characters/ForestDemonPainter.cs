@@ -8,7 +8,7 @@ public static class ForestDemonPainter
 {
     public static readonly BodyBuild Build = new(
         Torso: 46, Neck: 0, HeadRadius: 27, ShoulderSpread: 7, UpperArm: 30, Forearm: 30,
-        Thigh: 27, Shin: 24, Ankle: 7, HipSpread: 8, GripGap: 12);
+        Thigh: 27, Shin: 24, Ankle: 13, HipSpread: 8, GripGap: 12);
 
     public const float ClubLength = 86f;
 

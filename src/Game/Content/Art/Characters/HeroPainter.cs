@@ -8,7 +8,7 @@ public static class HeroPainter
 {
     public static readonly BodyBuild Build = new(
         Torso: 46, Neck: 4, HeadRadius: 18, ShoulderSpread: 4, UpperArm: 31, Forearm: 28,
-        Thigh: 44, Shin: 42, Ankle: 6, HipSpread: 3, GripGap: 13);
+        Thigh: 43, Shin: 41, Ankle: 9, HipSpread: 3, GripGap: 13);
 
     public const float BladeLength = 92f;
 

@@ -55,7 +55,8 @@ public static class HeroPoses
         var p = new Pose
         {
             Planted = true, Lean = 16, Head = -10,
-            Root = new Vector2(0, -5f * MathF.Abs(cs)),
+            // Lowest as the legs pass, lifted in the stride.
+            Root = new Vector2(0, -5f * MathF.Abs(sw)),
             FrontHip = 8 + 38 * sw, FrontKnee = 18 + 55 * MathF.Max(0, cs),
             BackHip = 8 - 38 * sw, BackKnee = 18 + 55 * MathF.Max(0, -cs),
             // Blade trails low behind; the free arm pumps.

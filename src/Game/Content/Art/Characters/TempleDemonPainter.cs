@@ -8,7 +8,7 @@ public static class TempleDemonPainter
 {
     public static readonly BodyBuild Build = new(
         Torso: 52, Neck: 6, HeadRadius: 16, ShoulderSpread: 5, UpperArm: 36, Forearm: 33,
-        Thigh: 50, Shin: 47, Ankle: 5, HipSpread: 4, GripGap: 10);
+        Thigh: 50, Shin: 47, Ankle: 9, HipSpread: 4, GripGap: 10);
 
     public const float BladeLength = 66f;
 

@@ -20,6 +20,14 @@ public static class WarningFx
         InkPen.Stroke(c, ring, InkPen.Ink, 13f);
         InkPen.Stroke(c, ring, Yellow, 8f);
         InkPen.Stroke(c, ring, InkPen.Lighten(Yellow, 0.6f), 2.5f);
+        // Three bright ticks chase round the ring as the blow charges.
+        float spin = 120f * Rig.Phase(f, n);
+        for (int i = 0; i < 3; i++)
+        {
+            using var tick = new SKPath();
+            tick.AddArc(new SKRect(-r, -r, r, r), spin + i * 120f, 28f);
+            InkPen.Stroke(c, tick, SKColors.White, 4f);
+        }
         // A bright dot at the centre marks the demon that is about to strike.
         InkPen.Dot(c, Vector2.Zero, 7f + 2f * pulse, InkPen.Ink);
         InkPen.Dot(c, Vector2.Zero, 5f + 2f * pulse, Yellow);
