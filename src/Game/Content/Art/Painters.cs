@@ -7,5 +7,8 @@ internal static class Painters
     {
         World.WorldArt.Register,
         Interface.InterfaceArt.Register,
+        Characters.HeroArt.Register,
+        Characters.DemonArt.Register,
+        Effects.EffectArt.Register,
     };
 }
