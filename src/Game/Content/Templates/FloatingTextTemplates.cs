@@ -22,7 +22,7 @@ public static class FloatingTextTemplates
         engine.RegisterTemplate(LevelUp, e => Build<FloatingLevelUP>(e, 0.55f, new Vector4(1f, 0.85f, 0.3f, 1f), (c, t) => c.levelUpText = t));
     }
 
-    private static void Build<T>(Entity root, float size, Vector4 color, Action<T, Text> bind) where T : Component
+    private static void Build<T>(Entity root, float size, Vector4 color, Action<T, Text> bind) where T : Component, new()
     {
         var rt = RectTransform.Ensure(root);
         rt.sizeDelta = new Vector2(4f, 1f);
