@@ -12,6 +12,8 @@ namespace YokaiBlade.Desktop;
 public static class DesktopCheckScene
 {
     public const string Name = "Desktop Check";
+    /// <summary>The same scene, with a rewarded clip loaded and shown at once.</summary>
+    public const string AdName = "Desktop Check Ad";
 
     public const string Vietnamese = "Tiếng Việt — Bạn đã chết";
     public const string RunsText = "Coins +25  Special +1";
@@ -30,7 +32,17 @@ public static class DesktopCheckScene
     private static Sprite? panel;
     private static Sprite? glow;
 
-    public static void Register(Engine engine) => engine.RegisterScene(Name, Build);
+    public static void Register(Engine engine)
+    {
+        engine.RegisterScene(Name, Build);
+        engine.RegisterScene(AdName, e =>
+        {
+            Build(e);
+            e.CreateEntity("Check clip").AddComponent<DesktopCheckAd>();
+        });
+    }
+
+    public static bool IsCheckScene(string scene) => scene == Name || scene == AdName;
 
     private static void Build(Engine engine)
     {
@@ -74,9 +86,9 @@ public static class DesktopCheckScene
 
         // Sorting: the glow's layer is above, although it was made first of the three.
         glow ??= CheckArt.Glow("check/glow", 96, new Vector4(1f, 0.8f, 0.3f, 1f));
-        Add(engine, "Glow above", glow, new Vector2(-4f, 3.2f), 2, 0);
-        Add(engine, "Low order", right, new Vector2(-4.5f, 2.8f), 1, 0);
-        var tinted = Add(engine, "Tinted half", right, new Vector2(-4.2f, 3.0f), 1, 5);
+        Add(engine, "Glow above", glow, new Vector2(1.2f, -0.6f), 2, 0);
+        Add(engine, "Low order", right, new Vector2(0.2f, -0.9f), 1, 0);
+        var tinted = Add(engine, "Tinted half", right, new Vector2(0.8f, -0.7f), 1, 5);
         tinted.GetComponent<SpriteRenderer>()!.color = new Vector4(1f, 1f, 1f, 0.5f);
     }
 

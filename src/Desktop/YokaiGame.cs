@@ -148,7 +148,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
                 camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f }));
             world.Draw(engine, batch);
             engine.UI.CollectDrawList(uiItems);
-            if (engine.CurrentScene == DesktopCheckScene.Name) DesktopCheckScene.AppendUi(uiItems, engine.Time.Now);
+            if (DesktopCheckScene.IsCheckScene(engine.CurrentScene)) DesktopCheckScene.AppendUi(uiItems, engine.Time.Now);
             ui.Draw(uiItems, batch, box);
             if (ads.IsShowing)
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));
