@@ -54,6 +54,7 @@ public static class DesktopCheckScene
             c.backgroundColor = new Vector4(0.16f, 0.2f, 0.26f, 1f);
         });
         cam.Transform.Position = new Vector2(0f, 1.5f);
+        cam.AddComponent<DesktopCheckSound>();
 
         var ground = CheckArt.Block("check/ground", 256, 32, new Vector4(0.35f, 0.45f, 0.25f, 1f), new Vector4(0.2f, 0.15f, 0.1f, 1f), 16f, new Vector2(0.5f, 1f));
         Add(engine, "Ground", ground, new Vector2(0f, -1f), layer: 0, order: 0);

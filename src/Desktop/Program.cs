@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using YokaiBlade.Game.Content;
 using YokaiBlade.Platform;
 
@@ -88,6 +89,14 @@ public static class Program
             {
                 Console.Error.WriteLine(NoDisplayMessage);
                 return ExitNoDisplay;
+            }
+            // Ctrl+C or a polite kill closes like the window's close button, so progress is flushed.
+            using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+            using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+            void Close(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                game.RequestClose();
             }
             engine.LoadScene(scene);
             engine.ApplyPendingSceneLoad();

@@ -8,18 +8,8 @@ namespace YokaiBlade.Desktop;
 /// <summary>Draws the engine's sprite renderers through the main camera, in their sorting order.</summary>
 public sealed class WorldRenderer
 {
-    private sealed class DrawOrder : IComparer<SpriteRenderer>
-    {
-        public int Compare(SpriteRenderer? a, SpriteRenderer? b)
-        {
-            int c = a!.sortingLayer.CompareTo(b!.sortingLayer);
-            if (c != 0) return c;
-            c = a.sortingOrder.CompareTo(b.sortingOrder);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
-    }
-
-    private static readonly DrawOrder Order = new();
+    // A cached delegate: sorting a span with it allocates nothing, unlike Array.Sort with an IComparer.
+    private static readonly Comparison<SpriteRenderer> Order = CompareDrawOrder;
 
     private readonly SpriteTextures textures;
     private SpriteRenderer[] sorted = new SpriteRenderer[256];
@@ -48,7 +38,7 @@ public sealed class WorldRenderer
             var r = renderers[i];
             if (r.sprite is not null && r.color.W > 0f) sorted[n++] = r;
         }
-        Array.Sort(sorted, 0, n, Order);
+        sorted.AsSpan(0, n).Sort(Order);
 
         float ppu = Letterbox.ReferenceHeight / (camera.orthographicSize * 2f);
         var cam = camera.Transform.Position;
@@ -72,6 +62,15 @@ public sealed class WorldRenderer
                 new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), ToColor(r.color));
             LastDrawn++;
         }
+    }
+
+    /// <summary>Band first, then order in the band, then creation order.</summary>
+    public static int CompareDrawOrder(SpriteRenderer a, SpriteRenderer b)
+    {
+        int c = a.sortingLayer.CompareTo(b.sortingLayer);
+        if (c != 0) return c;
+        c = a.sortingOrder.CompareTo(b.sortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
     private static Vector2 ToCanvas(NVector2 world, NVector2 cam, float ppu) =>

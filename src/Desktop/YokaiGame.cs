@@ -38,6 +38,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private int framesRun;
     private bool finishing;
     private bool quitCalled;
+    private volatile bool closeRequested;
     private bool prevF11, prevEnter, prevEscape, prevClick;
     private Point windowedSize = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
 
@@ -67,6 +68,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     /// <summary>Exit code for the process: 0, or non-zero when a screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
+
+    /// <summary>Asks the window to close at its next update; safe from any thread (signal handlers).</summary>
+    public void RequestClose() => closeRequested = true;
 
     public Letterbox Box
     {
@@ -102,6 +106,12 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             return;
         }
         if (finishing) return;
+        if (closeRequested)
+        {
+            finishing = true;
+            Exit();
+            return;
+        }
 
         HandleWindowKeys();
         var box = Box;
@@ -211,6 +221,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
         graphics.ApplyChanges();
+        var pp = GraphicsDevice.PresentationParameters;
+        engine.Log.Debug($"Full screen {(graphics.IsFullScreen ? "on" : "off")}: drawing at {pp.BackBufferWidth} x {pp.BackBufferHeight}, window {Window.ClientBounds.Width} x {Window.ClientBounds.Height}.");
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
