@@ -32,7 +32,7 @@ public sealed class TextRenderer : IDisposable
     {
         var font = Font(fontSize);
         line.Clear().Append(nfc.Get(text));
-        return font.MeasureString(line, new Vector2(1f / PixelScale), 0f, 0f, FontSystemEffect.Stroked, Amount) ;
+        return font.MeasureString(line, new Vector2(1f / PixelScale), 0f, 0f, FontSystemEffect.Stroked, Amount);
     }
 
     /// <summary>Draws <paramref name="text"/> aligned in the rectangle, rotated about its centre (degrees, counter-clockwise).</summary>

@@ -39,6 +39,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private bool finishing;
     private bool quitCalled;
     private volatile bool closeRequested;
+    private bool swallowAfterClip;
     private bool prevF11, prevEnter, prevEscape, prevClick;
     private Point windowedSize = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
 
@@ -115,10 +116,12 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
         HandleWindowKeys();
         var box = Box;
-        if (ads.IsShowing)
+        if (ads.IsShowing || swallowAfterClip)
         {
+            // The key or click that closed the clip must not reach the game as a fresh press.
             input.FeedReleased(engine.Input);
-            HandleOverlayInput(box);
+            if (ads.IsShowing) HandleOverlayInput(box);
+            else swallowAfterClip = Keyboard.GetState().IsKeyDown(Keys.Escape) || Mouse.GetState().LeftButton == ButtonState.Pressed;
         }
         else if (IsActive)
         {
@@ -196,9 +199,10 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         var k = Keyboard.GetState();
         var m = Mouse.GetState();
         bool escape = IsActive && k.IsKeyDown(Keys.Escape);
-        bool click = IsActive && m.LeftButton == ButtonState.Pressed;
+        bool click = m.LeftButton == ButtonState.Pressed;
         var pointer = box.WindowToCanvas(new System.Numerics.Vector2(m.X, m.Y));
         if ((escape && !prevEscape) || (click && !prevClick && AdOverlay.HitsClose(pointer))) ads.CloseEarly();
+        swallowAfterClip = true;
         prevEscape = escape;
         prevClick = click;
     }
