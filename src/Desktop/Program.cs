@@ -1,10 +1,138 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using YokaiBlade.Game.Content;
+using YokaiBlade.Platform;
+
 namespace YokaiBlade.Desktop;
 
 public static class Program
 {
+    public const int ExitBadOptions = 2;
+    public const int ExitNoDisplay = 3;
+    public const int ExitNoFont = 4;
+
+    public const string NoDisplayMessage =
+        "Yokai Blade needs a display: no X11/Wayland display was found (SDL chose the offscreen driver). Set DISPLAY or run under Xvfb.";
+
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return ExitBadOptions;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable, DataFolder.CurrentOs,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"Yokai Blade can't use the data folder '{folder}': {ex.Message}");
+            return 1;
+        }
+
+        var log = new Log();
+        using var logFile = OpenLogFile(folder);
+        log.AddSink((_, line) => Console.Error.WriteLine(line));
+        if (logFile is not null) log.AddSink((_, line) => logFile.WriteLine(line));
+
+        var font = FontLocator.Find(options.Font, out var fontError);
+        if (font is null)
+        {
+            log.Error(fontError);
+            return ExitNoFont;
+        }
+        log.Debug($"Drawing text with {font.Value.Path}.");
+
+        var clock = Stopwatch.StartNew();
+        var ads = new DesktopRewardedVideoService(() => clock.Elapsed.TotalSeconds,
+            Environment.GetEnvironmentVariable(DesktopRewardedVideoService.FailEnvironmentVariable) == "1", log);
+        var prefs = PreferenceStore.Open(folder, log);
+        var engine = new Engine(new EngineOptions
+        {
+            Seed = options.Seed,
+            Log = log,
+            Prefs = prefs,
+            AudioBackend = new MonoGameAudioBackend(log),
+            Ads = ads,
+        });
+        GameSetup.Register(engine);
+        DesktopCheckScene.Register(engine);
+
+        string scene = options.Scene ?? GameSetup.FirstScene;
+        if (!engine.HasScene(scene))
+        {
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", engine.SceneNames.Order(StringComparer.Ordinal))}.");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return ExitBadOptions;
+        }
+
+        YokaiGame game;
+        try
+        {
+            game = new YokaiGame(engine, ads, options, font.Value.Data);
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"Yokai Blade needs a display: the window could not be created ({ex.Message}). Set DISPLAY or run under Xvfb.");
+            return ExitNoDisplay;
+        }
+        using (game)
+        {
+            if (SdlProbe.CurrentVideoDriver() == "offscreen")
+            {
+                Console.Error.WriteLine(NoDisplayMessage);
+                return ExitNoDisplay;
+            }
+            // Ctrl+C or a polite kill closes like the window's close button, so progress is flushed.
+            using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+            using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+            void Close(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                game.RequestClose();
+            }
+            engine.LoadScene(scene);
+            engine.ApplyPendingSceneLoad();
+            try
+            {
+                game.Run();
+            }
+            catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException ex)
+            {
+                Console.Error.WriteLine($"Yokai Blade needs a display with OpenGL: {ex.Message}");
+                return ExitNoDisplay;
+            }
+            catch (Exception ex)
+            {
+                log.Error($"Yokai Blade stopped on an unexpected error: {ex}");
+                engine.Quit();
+                return 1;
+            }
+            finally
+            {
+                prefs.Dispose();
+            }
+            return game.ExitCode;
+        }
+    }
+
+    private static StreamWriter? OpenLogFile(string folder)
+    {
+        try
+        {
+            return new StreamWriter(Path.Combine(folder, "yokaiblade.log"), append: false) { AutoFlush = true };
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"Warning: the log file could not be opened: {ex.Message}");
+            return null;
+        }
     }
 }

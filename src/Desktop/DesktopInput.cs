@@ -1,0 +1,53 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using YokaiBlade.Platform;
+using NVector2 = System.Numerics.Vector2;
+
+namespace YokaiBlade.Desktop;
+
+/// <summary>Copies the raw keyboard, pad and mouse state into the engine's input once a frame.</summary>
+public sealed class DesktopInput
+{
+    public const float StickDeadZone = 0.2f;
+
+    private NVector2 lastPointer;
+
+    /// <summary>The pointer in canvas pixels, as last fed.</summary>
+    public NVector2 Pointer => lastPointer;
+
+    public void Feed(InputState input, in KeyboardState keyboard, in GamePadState pad, in MouseState mouse, Letterbox box, bool mouseInWindow)
+    {
+        input.ScreenSize = new NVector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+        var keys = KeyMap.AllKeys;
+        for (int i = 1; i < keys.Length; i++) input.SetKey(keys[i], keyboard.IsKeyDown(KeyMap.ToMonoGame(keys[i])));
+
+        var buttons = KeyMap.AllButtons;
+        bool connected = pad.IsConnected;
+        for (int i = 0; i < buttons.Length; i++)
+            input.SetButton(buttons[i], connected && pad.IsButtonDown(KeyMap.ToMonoGame(buttons[i])));
+        input.SetLeftStick(connected ? ApplyDeadZone(new NVector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y)) : NVector2.Zero);
+
+        if (mouseInWindow) lastPointer = box.WindowToCanvas(new NVector2(mouse.X, mouse.Y));
+        input.SetPointer(lastPointer, mouseInWindow && mouse.LeftButton == ButtonState.Pressed);
+    }
+
+    /// <summary>Everything released, for while the game must not hear the player (the stand-in clip is up).</summary>
+    public void FeedReleased(InputState input)
+    {
+        var keys = KeyMap.AllKeys;
+        for (int i = 1; i < keys.Length; i++) input.SetKey(keys[i], false);
+        var buttons = KeyMap.AllButtons;
+        for (int i = 0; i < buttons.Length; i++) input.SetButton(buttons[i], false);
+        input.SetLeftStick(NVector2.Zero);
+        input.SetPointer(lastPointer, false);
+    }
+
+    /// <summary>A radial dead zone, rescaled so the stick still reaches full travel.</summary>
+    public static NVector2 ApplyDeadZone(NVector2 stick)
+    {
+        float len = stick.Length();
+        if (len <= StickDeadZone) return NVector2.Zero;
+        float scaled = MathF.Min(1f, (len - StickDeadZone) / (1f - StickDeadZone));
+        return stick / len * scaled;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace YokaiBlade.Desktop;
+
+/// <summary>The executable's command line.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH]\n" +
+        "  --data-dir PATH    folder for saved progress and the log (default: the per-user data folder)\n" +
+        "  --scene NAME       scene to open first\n" +
+        "  --seed N           random seed (integer)\n" +
+        "  --screenshot PATH  save a PNG of the window after --frames frames (default 60) and exit\n" +
+        "  --frames N         run N frames and exit\n" +
+        "  --font PATH        font file to draw text with";
+
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public int Seed { get; private set; }
+    public string? Screenshot { get; private set; }
+    /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
+    public int Frames { get; private set; }
+    public string? Font { get; private set; }
+    public bool Help { get; private set; }
+
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        bool framesGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (a is "--help" or "-h")
+            {
+                options.Help = true;
+                continue;
+            }
+            if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font"))
+            {
+                error = $"Unknown option '{a}'.";
+                return false;
+            }
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+            {
+                error = $"Option {a} needs a value.";
+                return false;
+            }
+            string v = args[++i];
+            switch (a)
+            {
+                case "--data-dir": options.DataDir = v; break;
+                case "--scene": options.Scene = v; break;
+                case "--screenshot": options.Screenshot = v; break;
+                case "--font": options.Font = v; break;
+                case "--seed":
+                    if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = $"--seed needs an integer, not '{v}'.";
+                        return false;
+                    }
+                    options.Seed = seed;
+                    break;
+                case "--frames":
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{v}'.";
+                        return false;
+                    }
+                    options.Frames = frames;
+                    framesGiven = true;
+                    break;
+            }
+        }
+        if (options.Screenshot is not null && !framesGiven) options.Frames = 60;
+        return true;
+    }
+}

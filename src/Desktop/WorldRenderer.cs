@@ -1,0 +1,78 @@
+using Microsoft.Xna.Framework;
+using YokaiBlade.Platform;
+using NVector2 = System.Numerics.Vector2;
+using NVector4 = System.Numerics.Vector4;
+
+namespace YokaiBlade.Desktop;
+
+/// <summary>Draws the engine's sprite renderers through the main camera, in their sorting order.</summary>
+public sealed class WorldRenderer
+{
+    // A cached delegate: sorting a span with it allocates nothing, unlike Array.Sort with an IComparer.
+    private static readonly Comparison<SpriteRenderer> Order = CompareDrawOrder;
+
+    private readonly SpriteTextures textures;
+    private SpriteRenderer[] sorted = new SpriteRenderer[256];
+
+    public WorldRenderer(SpriteTextures textures) => this.textures = textures;
+
+    /// <summary>Renderers drawn last frame.</summary>
+    public int LastDrawn { get; private set; }
+
+    public static Color ToColor(NVector4 c)
+    {
+        float a = Math.Clamp(c.W, 0f, 1f);
+        return new Color(Math.Clamp(c.X, 0f, 1f) * a, Math.Clamp(c.Y, 0f, 1f) * a, Math.Clamp(c.Z, 0f, 1f) * a, a);
+    }
+
+    public void Draw(Engine engine, QuadBatch batch)
+    {
+        LastDrawn = 0;
+        var camera = engine.MainCamera;
+        if (camera is null) return;
+        var renderers = engine.Renderers;
+        if (sorted.Length < renderers.Count) Array.Resize(ref sorted, Math.Max(renderers.Count, sorted.Length * 2));
+        int n = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.sprite is not null && r.color.W > 0f) sorted[n++] = r;
+        }
+        sorted.AsSpan(0, n).Sort(Order);
+
+        float ppu = Letterbox.ReferenceHeight / (camera.orthographicSize * 2f);
+        var cam = camera.Transform.Position;
+        for (int i = 0; i < n; i++)
+        {
+            var r = sorted[i];
+            sorted[i] = null!;
+            var s = r.sprite!;
+            var m = r.Transform.WorldMatrix;
+            var size = s.WorldSize;
+            float x0 = -s.Pivot.X * size.X, x1 = x0 + size.X;
+            float y0 = -s.Pivot.Y * size.Y, y1 = y0 + size.Y;
+            // Sprite-local corners (y up) through the world matrix, then to canvas pixels (y down).
+            var tl = ToCanvas(NVector2.Transform(new NVector2(x0, y1), m), cam, ppu);
+            var tr = ToCanvas(NVector2.Transform(new NVector2(x1, y1), m), cam, ppu);
+            var bl = ToCanvas(NVector2.Transform(new NVector2(x0, y0), m), cam, ppu);
+            var br = ToCanvas(NVector2.Transform(new NVector2(x1, y0), m), cam, ppu);
+            float u0 = r.flipX ? 1f : 0f, u1 = 1f - u0;
+            float v0 = r.flipY ? 1f : 0f, v1 = 1f - v0;
+            batch.Quad(textures.Get(s), tl, tr, bl, br,
+                new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), ToColor(r.color));
+            LastDrawn++;
+        }
+    }
+
+    /// <summary>Band first, then order in the band, then creation order.</summary>
+    public static int CompareDrawOrder(SpriteRenderer a, SpriteRenderer b)
+    {
+        int c = a.sortingLayer.CompareTo(b.sortingLayer);
+        if (c != 0) return c;
+        c = a.sortingOrder.CompareTo(b.sortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    private static Vector2 ToCanvas(NVector2 world, NVector2 cam, float ppu) =>
+        new(Letterbox.ReferenceWidth / 2f + (world.X - cam.X) * ppu, Letterbox.ReferenceHeight / 2f - (world.Y - cam.Y) * ppu);
+}

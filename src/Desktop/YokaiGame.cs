@@ -1,0 +1,283 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using YokaiBlade.Platform;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace YokaiBlade.Desktop;
+
+/// <summary>
+/// The window: steps the engine exactly one 1/60 s frame per update, draws what it exposes, feeds it
+/// the player's devices and closes it once. No game rules live here.
+/// </summary>
+public sealed class YokaiGame : Microsoft.Xna.Framework.Game
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly Engine engine;
+    private readonly DesktopRewardedVideoService ads;
+    private readonly DesktopOptions options;
+    private readonly byte[] fontData;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Stopwatch real = Stopwatch.StartNew();
+    private readonly DesktopInput input = new();
+    private readonly AdOverlay overlay = new();
+    private readonly List<UIDrawItem> uiItems = new();
+
+    private QuadBatch? batch;
+    private SpriteTextures? textures;
+    private TextRenderer? text;
+    private WorldRenderer? world;
+    private UIRenderer? ui;
+    private Color[]? shotPixels;
+
+    private bool endPending;
+    private bool steppedSinceDraw;
+    private double lastStep = -1;
+    private int framesRun;
+    private bool finishing;
+    private bool quitCalled;
+    private volatile bool closeRequested;
+    private bool swallowAfterClip;
+    private bool prevF11, prevEnter, prevEscape, prevClick;
+    private Point windowedSize = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+
+    public YokaiGame(Engine engine, DesktopRewardedVideoService ads, DesktopOptions options, byte[] fontData)
+    {
+        this.engine = engine;
+        this.ads = ads;
+        this.options = options;
+        this.fontData = fontData;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Letterbox.ReferenceWidth,
+            PreferredBackBufferHeight = Letterbox.ReferenceHeight,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        IsMouseVisible = true;
+        Window.Title = "Yokai Blade";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Deactivated += (_, _) => engine.Input.LoseFocus();
+        Exiting += (_, _) => QuitOnce();
+    }
+
+    /// <summary>Exit code for the process: 0, or non-zero when a screenshot could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Asks the window to close at its next update; safe from any thread (signal handlers).</summary>
+    public void RequestClose() => closeRequested = true;
+
+    public Letterbox Box
+    {
+        get
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new QuadBatch(GraphicsDevice);
+        textures = new SpriteTextures(GraphicsDevice);
+        text = new TextRenderer(fontData);
+        world = new WorldRenderer(textures);
+        ui = new UIRenderer(textures, text);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        double now = real.Elapsed.TotalSeconds;
+        if (endPending)
+        {
+            // The last frame was not drawn (minimised window): still close it.
+            engine.EndFrame();
+            endPending = false;
+        }
+        // MonoGame runs extra updates back to back to catch up after a late frame; drop them.
+        if (steppedSinceDraw && now - lastStep < FrameSeconds / 2)
+        {
+            ResetElapsedTime();
+            return;
+        }
+        if (finishing) return;
+        if (closeRequested)
+        {
+            finishing = true;
+            Exit();
+            return;
+        }
+
+        HandleWindowKeys();
+        var box = Box;
+        if (ads.IsShowing || swallowAfterClip)
+        {
+            // The key or click that closed the clip must not reach the game as a fresh press.
+            input.FeedReleased(engine.Input);
+            if (ads.IsShowing) HandleOverlayInput(box);
+            else swallowAfterClip = Keyboard.GetState().IsKeyDown(Keys.Escape) || Mouse.GetState().LeftButton == ButtonState.Pressed;
+        }
+        else if (IsActive)
+        {
+            var mouse = Mouse.GetState();
+            bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < GraphicsDevice.PresentationParameters.BackBufferWidth && mouse.Y < GraphicsDevice.PresentationParameters.BackBufferHeight;
+            input.Feed(engine.Input, Keyboard.GetState(), GamePad.GetState(PlayerIndex.One), mouse, box, inside);
+        }
+
+        engine.RunFrame(FrameSeconds);
+        endPending = true;
+        steppedSinceDraw = true;
+        lastStep = now;
+        framesRun++;
+        if (engine.QuitRequested)
+        {
+            engine.EndFrame();
+            endPending = false;
+            Exit();
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        steppedSinceDraw = false;
+        if (batch is null || text is null || world is null || ui is null) return;
+        var device = GraphicsDevice;
+        var box = Box;
+        var pp = device.PresentationParameters;
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Clear(Color.Black);
+        if (box.Width > 0 && box.Height > 0)
+        {
+            text.PixelScale = box.Scale;
+            batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
+            var camera = engine.MainCamera;
+            batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight,
+                camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f }));
+            world.Draw(engine, batch);
+            engine.UI.CollectDrawList(uiItems);
+            if (DesktopCheckScene.IsCheckScene(engine.CurrentScene)) DesktopCheckScene.AppendUi(uiItems, engine.Time.Now);
+            ui.Draw(uiItems, batch, box);
+            if (ads.IsShowing)
+                overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));
+            batch.Flush();
+        }
+        engine.Draw?.Invoke();
+        if (endPending)
+        {
+            engine.EndFrame();
+            endPending = false;
+        }
+        if (!finishing && options.Frames > 0 && framesRun >= options.Frames)
+        {
+            finishing = true;
+            if (options.Screenshot is not null) SaveScreenshot(options.Screenshot);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (!IsActive) return;
+        var k = Keyboard.GetState();
+        bool f11 = k.IsKeyDown(Keys.F11);
+        bool enter = k.IsKeyDown(Keys.Enter);
+        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        if ((f11 && !prevF11) || (alt && enter && !prevEnter)) ToggleFullScreen();
+        prevF11 = f11;
+        prevEnter = enter;
+    }
+
+    private void HandleOverlayInput(Letterbox box)
+    {
+        var k = Keyboard.GetState();
+        var m = Mouse.GetState();
+        bool escape = IsActive && k.IsKeyDown(Keys.Escape);
+        bool click = m.LeftButton == ButtonState.Pressed;
+        var pointer = box.WindowToCanvas(new System.Numerics.Vector2(m.X, m.Y));
+        if ((escape && !prevEscape) || (click && !prevClick && AdOverlay.HitsClose(pointer))) ads.CloseEarly();
+        swallowAfterClip = true;
+        prevEscape = escape;
+        prevClick = click;
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.HardwareModeSwitch = false; // borderless: no video mode change
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        graphics.ApplyChanges();
+        var pp = GraphicsDevice.PresentationParameters;
+        engine.Log.Debug($"Full screen {(graphics.IsFullScreen ? "on" : "off")}: drawing at {pp.BackBufferWidth} x {pp.BackBufferHeight}, window {Window.ClientBounds.Width} x {Window.ClientBounds.Height}.");
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (graphics.IsFullScreen) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+            shotPixels = new Color[w * h];
+            GraphicsDevice.GetBackBufferData(shotPixels);
+            for (int i = 0; i < shotPixels.Length; i++) shotPixels[i].A = 255;
+            using var tex = new Texture2D(GraphicsDevice, w, h, false, SurfaceFormat.Color);
+            tex.SetData(shotPixels);
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using var file = File.Create(path);
+            tex.SaveAsPng(file, w, h);
+            engine.Log.Debug($"Screenshot saved to {path} after {framesRun} frames.");
+        }
+        catch (Exception ex)
+        {
+            engine.Log.Error($"The screenshot could not be saved to {path}: {ex.Message}");
+            ExitCode = 1;
+        }
+    }
+
+    /// <summary>Flushes the game's saved state once, however the window closes.</summary>
+    private void QuitOnce()
+    {
+        if (quitCalled) return;
+        quitCalled = true;
+        engine.Quit();
+    }
+
+    protected override void UnloadContent()
+    {
+        QuitOnce();
+        batch?.Dispose();
+        textures?.Dispose();
+        text?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,49 @@
+namespace YokaiBlade.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read_with_its_value()
+    {
+        string[] args = { "--data-dir", "/tmp/yb", "--scene", "Waiting Hall", "--seed", "-7", "--screenshot", "s.png", "--frames", "12", "--font", "f.ttf" };
+        Assert.True(DesktopOptions.TryParse(args, out var o, out _));
+        Assert.Equal("/tmp/yb", o.DataDir);
+        Assert.Equal("Waiting Hall", o.Scene);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("s.png", o.Screenshot);
+        Assert.Equal(12, o.Frames);
+        Assert.Equal("f.ttf", o.Font);
+    }
+
+    [Fact]
+    public void No_options_runs_until_the_window_closes()
+    {
+        Assert.True(DesktopOptions.TryParse(Array.Empty<string>(), out var o, out _));
+        Assert.Null(o.Scene);
+        Assert.Null(o.Screenshot);
+        Assert.Equal(0, o.Frames);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_frame_count_waits_sixty_frames()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--screenshot", "a.png" }, out var o, out _));
+        Assert.Equal(60, o.Frames);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--scene")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--data-dir", "--scene", "X")]
+    [InlineData("--font", "")]
+    public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.False(DesktopOptions.TryParse(args, out _, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
