@@ -1,3 +1,5 @@
+using YokaiBlade.Game.Content.Scenes;
+using YokaiBlade.Game.Content.Templates;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Game.Content;
@@ -5,13 +7,21 @@ namespace YokaiBlade.Game.Content;
 /// <summary>Registers every scene and template of the game with an engine.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = "Training Ground";
+    public const string FirstScene = BootScenes.LanguageSelect;
 
     public static void Register(Engine engine)
     {
         ResetStatics();
         engine.Resources.AddEmbedded(typeof(GameSetup).Assembly);
-        engine.RegisterScene("Training Ground", e => { _ = e; });
+        Layers.Configure(engine.Physics);
+        FloatingTextTemplates.Register(engine);
+        EffectTemplates.Register(engine);
+        PickupTemplates.Register(engine);
+        HeroRigTemplate.Register(engine);
+        BootScenes.Register(engine);
+        HubScene.Register(engine);
+        TrainingGround.Register(engine);
+        LevelScenes.Register(engine);
     }
 
     /// <summary>Single instances belong to one run; a new engine starts without them.</summary>
@@ -24,6 +34,6 @@ public static class GameSetup
         UIGame.UITaskList.TaskList.ResetStatics();
     }
 
-    /// <summary>A windowless game on the given data folder, with every scene registered.</summary>
-    public static HeadlessHost CreateHeadlessHost(string dataFolder, int seed = 0) => new(dataFolder, seed, Register);
+    /// <summary>A windowless game on the given data folder, with every scene and template registered.</summary>
+    public static HeadlessHost CreateHeadlessHost(string dataFolder, int seed) => new(dataFolder, seed, Register);
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using YokaiBlade.Game.UIGame.UISettings;
+using YokaiBlade.Platform;
+using static YokaiBlade.Game.Content.Templates.ContentLookup;
+
+namespace YokaiBlade.Game.Content.Scenes;
+
+/// <summary>The first scene (the language choice) and the loading screen.</summary>
+public static class BootScenes
+{
+    public const string LanguageSelect = "Language Select";
+    public const string Loading = "Loading";
+
+    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
+    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
+
+    public static void Register(Engine engine)
+    {
+        engine.RegisterScene(LanguageSelect, BuildLanguageSelect);
+        engine.RegisterScene(Loading, BuildLoading);
+    }
+
+    private static Text Title(Canvas canvas)
+    {
+        var title = UIBuilder.Text(canvas, "Title", "YOKAI BLADE", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(1000f, 140f), 96f, UITextAlign.MiddleCenter, Gold);
+        title.outlineColor = Ink;
+        return title;
+    }
+
+    private static void BuildLanguageSelect(Engine engine)
+    {
+        Managers.Add(engine, heroPresent: false);
+        var canvas = UIBuilder.Canvas(engine, "Language Canvas", sortingOrder: 20);
+        UIBuilder.Panel(canvas, "Title Art", Vector2.Zero, Vector2.One, Vector4.One, Sprite("ui/title"));
+        Title(canvas);
+        var selector = canvas.Entity.AddComponent<SceneSelectLanguage>();
+        selector.selectAudio = Sound(canvas.Entity, "sfx/click");
+        UIBuilder.Button(canvas, "Tiếng Việt", "Tiếng Việt", new Vector2(0.5f, 0f), new Vector2(-200f, 170f), new Vector2(340f, 110f), selector.SelectVietnamse, Sprite("ui/button_red"), Vector4.One);
+        UIBuilder.Button(canvas, "English", "English", new Vector2(0.5f, 0f), new Vector2(200f, 170f), new Vector2(340f, 110f), selector.SelectEnglish, Sprite("ui/button"), Vector4.One);
+        var panel = UIBuilder.Panel(canvas, "Panel Language", Vector2.Zero, Vector2.One, new Vector4(0.03f, 0.02f, 0.05f, 1f));
+        panel.Entity.SetActive(false);
+        selector.panelLanguage = panel.Entity;
+    }
+
+    private static void BuildLoading(Engine engine)
+    {
+        Managers.Add(engine, heroPresent: false);
+        var canvas = UIBuilder.Canvas(engine, "Loading Canvas", sortingOrder: 20);
+        UIBuilder.Panel(canvas, "Loading Art", Vector2.Zero, Vector2.One, Vector4.One, Sprite("ui/loading"));
+        Title(canvas);
+        var bar = UIBuilder.Slider(canvas, "Loading Bar", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(760f, 26f), 0f, 1f, 0f, Gold);
+        bar.interactable = false;
+        var label = UIBuilder.Text(canvas, "Loading Percent", "0%", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 50f), 34f, UITextAlign.MiddleCenter);
+        label.outlineColor = Ink;
+        var fade = UIBuilder.Panel(canvas, "Fade", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0.01f, 0.03f, 0f));
+        canvas.Entity.AddComponent<Loading>(l => { l.loadSceneSlider = bar; l.loadingPercentageText = label; l.fadeImage = fade; });
+    }
+}
