@@ -137,7 +137,7 @@ public sealed class RectTransform : Component
                 toScreen = Matrix3x2.CreateTranslation(pivot * size);
                 screenValid = true;
                 // So that Transform positions below an overlay canvas read as canvas points.
-                if (t.Parent is null) t.LocalPosition = pivot * size;
+                t.Position = pivot * size;
                 return;
             }
             localRect = new Rect(-pivot.X * sizeDelta.X, -pivot.Y * sizeDelta.Y, sizeDelta.X, sizeDelta.Y);

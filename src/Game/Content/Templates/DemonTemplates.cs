@@ -61,13 +61,13 @@ public static class DemonTemplates
         if (s.SecondArea)
         {
             var ai = e.AddComponent<EnemyAI2>(a => Configure(a, s, damage, swing));
-            e.AddComponent<EnemyAIHealth2>(h => Configure(h, health, s.Experience, hurt, bar));
+            e.AddComponent<EnemyAIHealth2>(h => Configure(h, engine, health, s.Experience, hurt, bar));
             _ = ai;
         }
         else
         {
             e.AddComponent<EnemyAI>(a => Configure(a, s, damage, swing));
-            e.AddComponent<EnemyAIHealth>(h => Configure(h, health, s.Experience, hurt, bar));
+            e.AddComponent<EnemyAIHealth>(h => Configure(h, engine, health, s.Experience, hurt, bar));
         }
     }
 
@@ -81,9 +81,8 @@ public static class DemonTemplates
         a.attackEffectOffset = new Vector3(0f, 2.3f, 0f);
     }
 
-    private static void Configure(MeleeHealthBase h, int health, int experience, AudioSource hurt, EnemyHealthBar bar)
+    private static void Configure(MeleeHealthBase h, Engine engine, int health, int experience, AudioSource hurt, EnemyHealthBar bar)
     {
-        var engine = h.Engine;
         h.maxHealth = health;
         h.Experience = experience;
         h.hurtAudio = hurt;

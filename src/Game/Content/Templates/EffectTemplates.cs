@@ -25,7 +25,8 @@ public static class EffectTemplates
         engine.RegisterTemplate(WindUp, e =>
         {
             Clip(e, "fx/windup", 14f, true);
-            e.AddComponent<AttackEffectMovement>();
+            // Rides above the demon's head while it closes in.
+            e.AddComponent<AttackEffectMovement>(m => m.offset = new System.Numerics.Vector3(0f, 2.3f, 0f));
         });
         engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/warning_special", 14f, true));
         engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false));
