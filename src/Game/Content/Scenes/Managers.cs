@@ -1,5 +1,4 @@
 using System.Numerics;
-using Playermau;
 using YokaiBlade.Game.Content.Levels;
 using YokaiBlade.Game.Content.Templates;
 using YokaiBlade.Game.Language;
@@ -20,13 +19,11 @@ public static class Managers
 
     public static void Add(Engine engine, bool heroPresent = true)
     {
+        if (!heroPresent) engine.CreateEntity("Hero Free Scene").AddComponent<HeroFreeScene>();
         engine.CreateEntity("LanguageManager").AddComponent<LanguageManager>();
         engine.Instantiate(engine.GetTemplate(HeroRigTemplate.Name)!, Vector2.Zero);
         SceneChangerBuilder.Build(engine);
         LevelMapBuilder.Build(engine);
-        // The persisting rig sits out the title and loading screens.
-        var rig = PlayerSingleton.Instance;
-        if (rig is not null && !(rig == null) && rig.Engine == engine) rig.Entity.SetActive(heroPresent);
     }
 }
 

@@ -27,6 +27,7 @@ internal static class HeroHud
         Controls(root, hud, rig, health, movement, attack);
         InfoPanel(hud, rig, health, movement, attack);
         DeathPanel(hud, health);
+        root.AddComponent<Scenes.HeroPresence>(p => { p.body = health.Entity; p.hud = canvas.Entity; });
     }
 
     private static void Status(RectTransform hud, PlayerSingleton rig, PlayerHealth health)
