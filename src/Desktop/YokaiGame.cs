@@ -24,6 +24,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private readonly DesktopInput input = new();
     private readonly AdOverlay overlay = new();
     private readonly List<UIDrawItem> uiItems = new();
+    private readonly FrameStats stats = new();
 
     private QuadBatch? batch;
     private SpriteTextures? textures;
@@ -130,7 +131,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             input.Feed(engine.Input, Keyboard.GetState(), GamePad.GetState(PlayerIndex.One), mouse, box, inside);
         }
 
+        stats.BeginUpdate();
         engine.RunFrame(FrameSeconds);
+        stats.EndUpdate();
         endPending = true;
         steppedSinceDraw = true;
         lastStep = now;
@@ -152,6 +155,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         var pp = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         device.Clear(Color.Black);
+        stats.BeginDraw();
         if (box.Width > 0 && box.Height > 0)
         {
             text.PixelScale = box.Scale;
@@ -167,6 +171,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));
             batch.Flush();
         }
+        stats.EndDraw();
         engine.Draw?.Invoke();
         if (endPending)
         {
@@ -269,6 +274,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     {
         if (quitCalled) return;
         quitCalled = true;
+        engine.Log.Debug(stats.Report());
         engine.Quit();
     }
 

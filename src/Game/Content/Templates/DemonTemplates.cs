@@ -31,6 +31,8 @@ public static class DemonTemplates
         var existing = engine.GetTemplate(name);
         if (existing is not null) return existing;
         var s = Of(kind);
+        // Paint the frames while the scene loads, not when the first demon walks in.
+        CharacterAnimations.MeleeDemon(s.Art);
         int health = (int)MathF.Round(s.Health * healthScale);
         int damage = (int)MathF.Round(s.Damage * damageScale);
         return engine.RegisterTemplate(name, e => Build(e, s, health, damage));

@@ -18,6 +18,10 @@ public static class EffectTemplates
 
     public static void Register(Engine engine)
     {
+        // Effects appear mid-fight; their frames are painted up front.
+        foreach (var (clip, fps, loop) in new[] { ("fx/guard", 16f, true), ("fx/aura", 12f, true), ("fx/hitspark", 24f, false), ("fx/critspark", 24f, false),
+            ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
+            Controller(clip, fps, loop);
         engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true));
         engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true));
         engine.RegisterTemplate(HitSpark, e => Clip(e, "fx/hitspark", 24f, false));
