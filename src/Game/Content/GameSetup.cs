@@ -14,6 +14,7 @@ public static class GameSetup
         ResetStatics();
         engine.Resources.AddEmbedded(typeof(GameSetup).Assembly);
         Layers.Configure(engine.Physics);
+        engine.UI.clickSound = Audio.SoundBank.Shared.Find("sfx/click");
         FloatingTextTemplates.Register(engine);
         EffectTemplates.Register(engine);
         PickupTemplates.Register(engine);

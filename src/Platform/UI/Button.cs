@@ -20,6 +20,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Vector4 disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public UIEvent onClick { get; } = new();
+
+    /// <summary>Plays no click sound (combat buttons have sounds of their own).</summary>
+    public bool silent;
     public UIEvent onPointerDown { get; } = new();
     public UIEvent onPointerUp { get; } = new();
 
@@ -71,6 +74,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public bool Click()
     {
         if (!IsInteractable()) return false;
+        if (!silent) Engine.Audio.PlayOneShot(Engine.UI.clickSound, 0.7f, 0.04f);
         onClick.Invoke();
         return true;
     }

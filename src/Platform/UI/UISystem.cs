@@ -28,6 +28,9 @@ public sealed partial class UISystem
     /// <summary>How far (canvas pixels) a held pointer moves before a press turns into a drag of a list.</summary>
     public float dragThreshold = 10f;
 
+    /// <summary>Played when any button that is not silent is clicked; none when null.</summary>
+    public AudioClip? clickSound;
+
     /// <summary>Active canvases, in registration order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 

@@ -59,6 +59,7 @@ internal static class HeroHud
     private static Button Round(RectTransform hud, string name, string icon, Vector2 position, float size, Action? onClick)
     {
         var b = UIBuilder.Button(hud, name, null, new Vector2(1f, 0f), position, new Vector2(size, size), onClick, Sprite("ui/round"), Vector4.One);
+        b.silent = true;
         var art = Sprite(icon);
         if (art is not null)
         {
