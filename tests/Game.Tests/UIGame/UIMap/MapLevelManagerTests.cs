@@ -104,6 +104,7 @@ public class MapLevelManagerTests
         using var t = Hub();
         Map.LoadLevel(level);
         Assert.Equal(level, t.Prefs.GetInt("CurrentLevelNumber"));
+        Assert.False(t.Prefs.IsDirty, "the level number was not saved at once");
         t.Host.RunFor(1.1f);
         Assert.Equal("Level " + level, t.Engine.CurrentScene);
     }
