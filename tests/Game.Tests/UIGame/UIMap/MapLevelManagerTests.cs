@@ -213,6 +213,7 @@ public class MapLevelManagerTests
         Assert.False(Map.levelInfos[1].isUnlocked, "the store was read anyway");
         Map.OnPanelMap();
         Map.UnlockLevel(3);
+        Assert.Contains(t.Host.Log, l => l.StartsWith("Warning: ", StringComparison.Ordinal) && l.Contains("not refreshed", StringComparison.Ordinal));
         Assert.True(t.Host.Click("B1"));
         Assert.Equal(new[] { "B1" }, clicked);
         Assert.Equal(1, t.Prefs.GetInt("CurrentLevelNumber", 1));
