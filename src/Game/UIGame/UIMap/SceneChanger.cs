@@ -23,7 +23,8 @@ public sealed class SceneChanger : Component
     public PlayerHealth? playerHealth;
     public List<string> levelScenes = new();
 
-    private Coroutine? completion;
+    // Every completion still waiting; kills past the quota start one each.
+    private readonly List<Coroutine> completions = new();
 
     protected override void Awake() => Singleton.Claim(this, ref instance);
 
@@ -87,9 +88,9 @@ public sealed class SceneChanger : Component
         MapLevelManager.instance?.ReloadCurrentLevel();
     }
 
-    public void OnLevelComplete() => completion = StartCoroutine(OnComplete());
+    public void OnLevelComplete() => completions.Add(StartCoroutine(OnComplete()));
 
-    public void OnCompleteGame() => completion = StartCoroutine(CompleteGame());
+    public void OnCompleteGame() => completions.Add(StartCoroutine(CompleteGame()));
 
     public void OffLevelComplete() => levelComplete?.SetActive(false);
 
@@ -98,7 +99,8 @@ public sealed class SceneChanger : Component
     private IEnumerator FadeOutAndLoadScene(string sceneName)
     {
         // A panel still waiting from the level being left would open in the next scene.
-        if (completion is not null) { StopCoroutine(completion); completion = null; }
+        for (int i = 0; i < completions.Count; i++) StopCoroutine(completions[i]);
+        completions.Clear();
         if (fadeImage is null)
         {
             LoadAndPlace(sceneName);
@@ -147,7 +149,6 @@ public sealed class SceneChanger : Component
     private IEnumerator OnComplete()
     {
         yield return Wait.Seconds(5f);
-        completion = null;
         levelComplete?.SetActive(true);
         var t = LanguageManager.Pick("Complete", "Hoàn thành");
         if (textComplete is not null && t is not null) textComplete.text = t;
@@ -156,7 +157,6 @@ public sealed class SceneChanger : Component
     private IEnumerator CompleteGame()
     {
         yield return Wait.Seconds(5f);
-        completion = null;
         completeGame?.SetActive(true);
         var t = LanguageManager.Pick(
             "Congratulations, You have defeated the final boss and completed the game",

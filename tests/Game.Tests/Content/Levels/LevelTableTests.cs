@@ -1,7 +1,7 @@
 using System.Text;
 using YokaiBlade.Game.Content.Levels;
 
-namespace YokaiBlade.Game.Tests.Content;
+namespace YokaiBlade.Game.Tests.Content.Levels;
 
 public class LevelTableTests
 {

@@ -1,0 +1,47 @@
+using YokaiBlade.Game.Content.Levels;
+using YokaiBlade.Game.Content.Scenes;
+using YokaiBlade.Game.EnemyScript.EnemySpawn;
+using YokaiBlade.Game.UIGame.UIMap;
+using YokaiBlade.Game.UIGame.UITaskList;
+
+namespace YokaiBlade.Game.Tests.Content.Levels;
+
+public class LevelScenesTests
+{
+    public static TheoryData<int> AllLevels()
+    {
+        var data = new TheoryData<int>();
+        for (int n = 1; n <= LevelTable.Count; n++) data.Add(n);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_level_loads_from_the_hub_and_sends_its_first_wave_cleanly(int number)
+    {
+        var def = LevelTable.Get(number)!;
+        using var t = new TestHost();
+        t.Host.LoadScene(HubScene.Name);
+        t.Host.Step(2);
+        // The task list has its own feature; a stand-in keeps its warning out of this check.
+        TaskList.instance = t.Engine.CreateEntity("TaskList").AddComponent<TaskList>();
+        t.Engine.DontDestroyOnLoad(TaskList.instance.Entity);
+        SceneChanger.instance!.Level(number);
+        t.Host.RunFor(1.05f);
+        Assert.Equal(def.Scene, t.Engine.CurrentScene);
+
+        var spawner = t.Host.Find<EnemySpawner>()!;
+        Assert.Equal(def.IsFinal, spawner is EnemySpawnerFinal);
+        Assert.Equal((def.Quota, def.LevelToUnlock, def.NameEn), (spawner.enemiesToDefeat, spawner.levelToUnlock, spawner.nameEn));
+        Assert.Equal(def.NameEn, spawner.textNameMap!.text);
+
+        float wave = def.First.Interval + def.Second.Interval + def.Third.Interval;
+        t.Host.RunFor(wave + 0.1f);
+        int expected = Math.Min(def.Quota, def.First.PerWave + def.Second.PerWave + def.Third.PerWave);
+        Assert.Equal(expected, spawner.enemiesSpawned);
+        var demons = t.Host.FindAll<Enemymau.IDamageable>();
+        Assert.True(demons.Count >= expected, $"{demons.Count} demons alive, {expected} spawned");
+        var errors = t.Host.Log.Where(l => l.StartsWith("Error: ", StringComparison.Ordinal)).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+}
