@@ -25,6 +25,10 @@ public sealed class SceneChanger : Component
 
     // Every completion still waiting; kills past the quota start one each.
     private readonly List<Coroutine> completions = new();
+    private Coroutine? fade;
+
+    /// <summary>A change already under way; a second tap during its fade would load twice.</summary>
+    private bool Changing => fade is { IsDone: false };
 
     protected override void Awake() => Singleton.Claim(this, ref instance);
 
@@ -39,12 +43,17 @@ public sealed class SceneChanger : Component
 
     public void Level(int levelNumber)
     {
+        if (Changing)
+        {
+            Log.Debug("A scene change is already under way.");
+            return;
+        }
         if (levelNumber < 1 || levelNumber > LevelCount || levelNumber > levelScenes.Count)
         {
             Log.Error("Level " + levelNumber + " is out of range.");
             return;
         }
-        StartCoroutine(FadeOutAndLoadScene(levelScenes[levelNumber - 1]));
+        fade = StartCoroutine(FadeOutAndLoadScene(levelScenes[levelNumber - 1]));
         var h = playerHealth;
         if (h is not null && !h.IsDead())
         {
@@ -57,9 +66,14 @@ public sealed class SceneChanger : Component
 
     public void ChangeScene()
     {
+        if (Changing)
+        {
+            Log.Debug("A scene change is already under way.");
+            return;
+        }
         levelComplete?.SetActive(false);
         completeGame?.SetActive(false);
-        StartCoroutine(FadeOutAndLoadScene(HubScene));
+        fade = StartCoroutine(FadeOutAndLoadScene(HubScene));
         StartCoroutine(StartRespawn());
     }
 

@@ -322,4 +322,22 @@ public class SceneChangerTests
         Assert.Equal(-2f, body.Transform.Position.X, 0.01f);
         Assert.InRange(body.Transform.Position.Y, -0.1f, 0.1f);
     }
+
+    [Fact]
+    public void A_second_tap_during_the_fade_loads_only_once()
+    {
+        var (t, changer, _) = Start();
+        using var _t = t;
+        var loads = new List<string>();
+        t.Engine.SceneLoaded += loads.Add;
+        changer.Level(1);
+        t.Host.Step(10);
+        changer.Level(2);
+        changer.ChangeScene();
+        t.Host.RunFor(2.5f);
+        Assert.Equal(new[] { "Level 1" }, loads);
+        changer.Level(2);
+        t.Host.RunFor(1.2f);
+        Assert.Equal(new[] { "Level 1", "Level 2" }, loads);
+    }
 }
