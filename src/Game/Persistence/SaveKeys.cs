@@ -94,4 +94,18 @@ public static class SaveKeys
 public sealed record SkillKeys(SaveKey Level, SaveKey Damage, SaveKey ManaCost, SaveKey CriticalHit, SaveKey Cooldown)
 {
     public IEnumerable<SaveKey> All => new[] { Level, Damage, ManaCost, CriticalHit, Cooldown };
+
+    /// <summary>
+    /// The skill's saved values, read only when its level key exists (then absent ones read as 0);
+    /// null leaves the skill at its own defaults.
+    /// </summary>
+    public SavedSkill? Read(Platform.PreferenceStore store)
+    {
+        if (!store.HasKey(Level)) return null;
+        float damage = Damage.Kind == SaveKind.Float ? store.GetFloat(Damage, 0f) : store.GetInt(Damage, 0);
+        return new SavedSkill(store.GetInt(Level, 0), damage, store.GetInt(ManaCost, 0), store.GetFloat(CriticalHit, 0f), store.GetFloat(Cooldown, 0f));
+    }
 }
+
+/// <summary>Saved values of one active skill; damage is a whole number except the burn per second of the fourth.</summary>
+public readonly record struct SavedSkill(int Level, float Damage, int ManaCost, float CriticalHit, float Cooldown);
