@@ -104,16 +104,17 @@ public sealed partial class PlayerHealth
     public void SavePlayerHealth()
     {
         var s = Engine.Prefs;
-        s.SetInt(SaveKeys.Level, level);
+        // Same keys and order as the load.
         s.SetFloat(SaveKeys.ExperiencePoints, experiencePoints);
         s.SetInt(SaveKeys.BaseMaxHealth, baseMaxHealth);
         s.SetInt(SaveKeys.BaseMaxMana, baseMaxMana);
+        s.SetInt(SaveKeys.Level, level);
+        if (playerMovement is not null) s.SetFloat(SaveKeys.Speed, playerMovement.speed);
         if (playerAttack is not null)
         {
             s.SetInt(SaveKeys.BaseDamage, playerAttack.baseDamage);
             s.SetFloat(SaveKeys.CriticalHitChance, playerAttack.criticalHitChance);
         }
-        if (playerMovement is not null) s.SetFloat(SaveKeys.Speed, playerMovement.speed);
     }
 
     public void IncreaseHealth(int amount) { baseMaxHealth += amount; SavePlayerHealth(); }

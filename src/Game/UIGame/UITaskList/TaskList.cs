@@ -1,3 +1,4 @@
+using YokaiBlade.Game.Common;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Game.UIGame.UITaskList;
@@ -6,6 +7,9 @@ namespace YokaiBlade.Game.UIGame.UITaskList;
 public sealed class TaskList : Component
 {
     public static TaskList? instance;
+
+    // Without the claim no copy ever becomes the instance and every caller takes the missing path.
+    protected override void Awake() => Singleton.Claim(this, ref instance);
 
     public void CheckAndCompleteTasks() { }
 
