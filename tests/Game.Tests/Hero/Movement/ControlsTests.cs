@@ -147,4 +147,28 @@ public class ControlsTests
         a.T.Host.RunFor(0.5f);
         Assert.Equal(x, a.X, 2);
     }
+
+    [Fact]
+    public void A_hero_body_without_a_rig_or_skills_still_runs_and_never_throws()
+    {
+        using var t = new TestHost();
+        t.Engine.RegisterScene("Bare Field", e =>
+        {
+            var body = e.CreateEntity("Player");
+            body.AddComponent<Rigidbody2D>(r => r.gravityScale = 0f);
+            body.AddComponent<Playermau.PlayerMovement>();
+            body.AddComponent<Playermau.PlayerAttack>();
+        });
+        t.Host.LoadScene("Bare Field");
+        var move = t.Host.Find<Playermau.PlayerMovement>()!;
+        move.OnRightButton();
+        t.Host.RunFor(0.5f);
+        move.Dodge();
+        move.Transform.Position = new Vector2(move.Transform.Position.X, 0f);
+        t.Host.Find<Playermau.PlayerAttack>()!.OnAttackButton();
+        t.Host.RunFor(0.5f);
+        Assert.True(move.Transform.Position.X > 1f, $"a bare hero did not run: {move.Transform.Position.X}");
+        Assert.Contains(t.Host.Log, l => l == "Error: Player not found in the scene!");
+        Assert.DoesNotContain(t.Host.Log, l => l.Contains("threw", StringComparison.Ordinal) || l.Contains("Exception", StringComparison.Ordinal));
+    }
 }
