@@ -51,6 +51,22 @@ public class HeroGaugeTests
     }
 
     [Fact]
+    public void A_gauge_tracks_a_running_hero_in_the_same_frame_as_the_camera()
+    {
+        using var s = new HeroScene();
+        var follow = s.Rig.cameraFollow!;
+        var bar = s.Health.healthBar!;
+        bar.offset = new Vector2(follow.offset.X, follow.offset.Y);
+        s.Movement.OnRightButton();
+        for (int i = 0; i < 20; i++)
+        {
+            s.Host.Step();
+            Assert.Equal(UISystem.ReferenceResolution.X / 2f, Placed(bar).X, 1);
+        }
+        Assert.True(s.Health.Transform.Position.X > 0.5f);
+    }
+
+    [Fact]
     public void A_gauge_without_a_hero_stays_where_it_is()
     {
         using var s = new HeroScene();
