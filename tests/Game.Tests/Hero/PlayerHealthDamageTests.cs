@@ -72,6 +72,39 @@ public class PlayerHealthDamageTests
         Assert.Empty(s.Host.FindAll<FloatingDamage>());
     }
 
+    [Fact]
+    public void A_blocked_hit_shows_the_guard_effect_at_the_hero_offset_for_one_second()
+    {
+        using var s = new HeroScene();
+        s.Health.OnBlockButton();
+        s.Health.TakeDamage(6);
+        var guard = s.Engine.FindEntity(YokaiBlade.Game.Content.Templates.EffectTemplates.Guard);
+        Assert.NotNull(guard);
+        var off = s.Health.invincibilityEffectOffset;
+        Assert.Equal(s.Health.Transform.Position + new Vector2(off.X, off.Y), guard!.Transform.Position);
+        Assert.Equal(Vector3.Zero, guard.Transform.EulerAngles);
+        s.Host.RunFor(0.9f);
+        Assert.NotNull(s.Engine.FindEntity(YokaiBlade.Game.Content.Templates.EffectTemplates.Guard));
+        s.Host.RunFor(0.15f);
+        Assert.Null(s.Engine.FindEntity(YokaiBlade.Game.Content.Templates.EffectTemplates.Guard));
+    }
+
+    [Fact]
+    public void A_second_hit_inside_the_push_restarts_it_and_the_first_push_still_ends_on_time()
+    {
+        using var s = new HeroScene();
+        s.Health.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        s.Host.Step(5);
+        s.Health.TakeDamage(2);
+        s.Host.Step(3);
+        s.Health.TakeDamage(2);
+        Assert.NotEqual(Vector2.Zero, s.Health.velocity);
+        // About 0.12 s after the first hit and 0.07 s after the second: the first routine has zeroed it.
+        s.Host.Step(4);
+        Assert.Equal(Vector2.Zero, s.Health.velocity);
+        Assert.Equal(96, s.Health.currentHealth);
+    }
+
     public static TheoryData<string> Untouchable => new() { "dodging", "invincible" };
 
     [Theory]
