@@ -6,29 +6,6 @@ namespace YokaiBlade.Game.Tests.Hero;
 
 public class CameraFollowTests
 {
-    private sealed class Stage : IDisposable
-    {
-        public Stage(Vector3 offset)
-        {
-            T = new TestHost();
-            T.Engine.RegisterScene("Camera Stage", e =>
-            {
-                Hero = e.CreateEntity("Hero").Transform;
-                var cam = e.CreateEntity("Camera");
-                cam.AddComponent<Camera>();
-                Follow = cam.AddComponent<CameraFollow>(f => { f.target = Hero; f.offset = offset; });
-            });
-            T.Host.LoadScene("Camera Stage");
-            T.Host.Step();
-        }
-
-        public TestHost T { get; }
-        public Transform Hero { get; private set; } = null!;
-        public CameraFollow Follow { get; private set; } = null!;
-        public Vector2 Camera => Follow.Transform.Position;
-        public void Dispose() => T.Dispose();
-    }
-
     [Theory]
     [InlineData(12f, 0f, 10f)]
     [InlineData(-12f, 0f, -10f)]
@@ -39,7 +16,7 @@ public class CameraFollowTests
     [InlineData(-9f, -2f, -10f)]
     public void The_camera_follows_the_hero_plus_offset_within_the_boundary(float heroX, float offsetX, float cameraX)
     {
-        using var s = new Stage(new Vector3(offsetX, 2.4f, -10f));
+        using var s = new CameraStage(new Vector3(offsetX, 2.4f, -10f));
         s.Hero.Position = new Vector2(heroX, 1f);
         s.T.Host.Step();
         Assert.Equal(cameraX, s.Camera.X, 4);
@@ -49,7 +26,7 @@ public class CameraFollowTests
     [Fact]
     public void A_narrower_boundary_holds_the_camera_tighter()
     {
-        using var s = new Stage(Vector3.Zero);
+        using var s = new CameraStage(Vector3.Zero);
         s.Follow.boundary = 4f;
         s.Hero.Position = new Vector2(6f, 0f);
         s.T.Host.Step();
@@ -59,7 +36,7 @@ public class CameraFollowTests
     [Fact]
     public void While_not_following_the_camera_neither_moves_nor_clamps_and_switching_back_jumps_the_same_frame()
     {
-        using var s = new Stage(new Vector3(0f, 2f, 0f));
+        using var s = new CameraStage(new Vector3(0f, 2f, 0f));
         s.Follow.isFollowing = false;
         s.Follow.Transform.Position = new Vector2(15f, -3f);
         s.Hero.Position = new Vector2(2f, 0f);
@@ -75,7 +52,7 @@ public class CameraFollowTests
     [Fact]
     public void Without_a_target_the_camera_still_stays_inside_the_boundary()
     {
-        using var s = new Stage(Vector3.Zero);
+        using var s = new CameraStage(Vector3.Zero);
         s.Follow.target = null;
         s.Follow.Transform.Position = new Vector2(-14f, 5f);
         s.T.Host.Step();
@@ -85,15 +62,9 @@ public class CameraFollowTests
     [Fact]
     public void The_camera_moves_after_the_hero_has_moved_in_the_same_frame()
     {
-        using var s = new Stage(Vector3.Zero);
+        using var s = new CameraStage(Vector3.Zero);
         s.Hero.Entity.AddComponent<Walker>();
         s.T.Host.Step(2);
         Assert.Equal(s.Hero.Position.X, s.Camera.X, 5);
-    }
-
-    /// <summary>Moves its entity during the frame's updates, as the hero's movement does.</summary>
-    private sealed class Walker : Component
-    {
-        protected override void Update() => Transform.Position += new Vector2(0.5f, 0f);
     }
 }

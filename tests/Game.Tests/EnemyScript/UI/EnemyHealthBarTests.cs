@@ -6,29 +6,6 @@ namespace YokaiBlade.Game.Tests.EnemyScript.UI;
 
 public class EnemyHealthBarTests
 {
-    private sealed class Stage : IDisposable
-    {
-        public Stage()
-        {
-            T = new TestHost();
-            T.Engine.RegisterScene("Bar Stage", e =>
-            {
-                Enemy = e.CreateEntity("Enemy").Transform;
-                var canvas = UIBuilder.WorldCanvas(e, "Bar", Vector2.Zero, new Vector2(1f, 0.1f));
-                var slider = UIBuilder.Slider(canvas, "Slider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1f, 0.1f), 0f, 30f, 30f);
-                Bar = canvas.Entity.AddComponent<EnemyHealthBar>(b => { b.slider = slider; b.enemy = Enemy; b.offset = new Vector3(0.2f, 1.75f, 9f); });
-            });
-            T.Host.LoadScene("Bar Stage");
-            T.Host.Step();
-        }
-
-        public TestHost T { get; }
-        public Transform Enemy { get; private set; } = null!;
-        public EnemyHealthBar Bar { get; private set; } = null!;
-        public Slider Slider => Bar.slider!;
-        public void Dispose() => T.Dispose();
-    }
-
     [Theory]
     [InlineData(30, 12, 12, 0.4f)]
     [InlineData(30, 0, 0, 0f)]
@@ -37,7 +14,7 @@ public class EnemyHealthBarTests
     [InlineData(1, 1, 1, 1f)]
     public void Setting_health_keeps_the_slider_between_empty_and_full(int max, int health, int shown, float fill)
     {
-        using var s = new Stage();
+        using var s = new BarStage();
         s.Bar.SetMaxHealth(max);
         Assert.Equal(max, s.Slider.maxValue);
         Assert.Equal(max, s.Slider.value);
@@ -49,7 +26,7 @@ public class EnemyHealthBarTests
     [Fact]
     public void The_bar_follows_its_enemy_by_the_offset()
     {
-        using var s = new Stage();
+        using var s = new BarStage();
         s.Enemy.Position = new Vector2(-3f, 0.5f);
         s.T.Host.Step();
         Assert.Equal(new Vector2(-2.8f, 2.25f), s.Slider.Transform.Position);
@@ -61,7 +38,7 @@ public class EnemyHealthBarTests
     [Fact]
     public void A_bar_whose_enemy_is_unset_or_gone_stays_put()
     {
-        using var s = new Stage();
+        using var s = new BarStage();
         s.Enemy.Position = new Vector2(1f, 1f);
         s.T.Host.Step();
         var at = s.Slider.Transform.Position;
