@@ -15,7 +15,15 @@ public sealed class WaringMove : Component
     {
         if (movementTimeElapsed >= movementDuration) return;
         float dt = Time.DeltaTime;
+        float left = movementDuration - movementTimeElapsed;
+        // Summed frame times fall a hair short of the duration; the last step covers only what is left,
+        // so the marker ends exactly speed x duration away instead of one frame further.
+        if (dt >= left)
+        {
+            dt = left;
+            movementTimeElapsed = movementDuration;
+        }
+        else movementTimeElapsed += dt;
         Transform.Position += new Vector2(movementDirection.X, movementDirection.Y) * movementSpeed * dt;
-        movementTimeElapsed += dt;
     }
 }

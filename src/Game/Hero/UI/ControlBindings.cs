@@ -45,6 +45,14 @@ public static class ControlBindings
         return false;
     }
 
+    /// <summary>A gamepad button of the control went down; for controls whose keys their owners read themselves.</summary>
+    public static bool PadPressed(InputState input, ControlAction action)
+    {
+        ref readonly var b = ref Table[(int)action];
+        for (int i = 0; i < b.Buttons.Length; i++) if (input.GetButtonDown(b.Buttons[i])) return true;
+        return false;
+    }
+
     public static bool Released(InputState input, ControlAction action)
     {
         ref readonly var b = ref Table[(int)action];

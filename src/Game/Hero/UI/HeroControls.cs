@@ -42,9 +42,9 @@ public sealed class HeroControls : Component
         if (ControlBindings.Pressed(input, ControlAction.Dodge)) movement?.Dodge();
         if (ControlBindings.Pressed(input, ControlAction.Skill1)) skill1Button?.OnButtonClick();
         // W, E and R are read by the skills themselves; the gamepad reaches them here.
-        if (input.GetButtonDown(GamepadButton.LeftShoulder)) skill2?.Activate();
-        if (input.GetButtonDown(GamepadButton.RightShoulder)) skill3?.Activate();
-        if (input.GetButtonDown(GamepadButton.RightTrigger)) skill4?.Activate();
+        if (ControlBindings.PadPressed(input, ControlAction.Skill2)) skill2?.Activate();
+        if (ControlBindings.PadPressed(input, ControlAction.Skill3)) skill3?.Activate();
+        if (ControlBindings.PadPressed(input, ControlAction.Skill4)) skill4?.Activate();
         if (ControlBindings.Pressed(input, ControlAction.Potion1)) potion1?.Invoke();
         if (ControlBindings.Pressed(input, ControlAction.Potion2)) potion2?.Invoke();
         if (ControlBindings.Pressed(input, ControlAction.Pause)) pause?.Invoke();

@@ -1,0 +1,54 @@
+using YokaiBlade.Game.Hero.UI;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.Tests.Hero.UI;
+
+public class HeroControlsTests
+{
+    [Theory]
+    [InlineData(ControlAction.Skill2, "Debug: Skill 2 is not learned yet.")]
+    [InlineData(ControlAction.Skill3, "Debug: Skill 3 is not learned yet.")]
+    [InlineData(ControlAction.Skill4, "Debug: Skill 4 is not learned yet.")]
+    public void The_gamepad_buttons_in_the_table_reach_the_skills(ControlAction action, string line)
+    {
+        using var s = new HeroScene();
+        var buttons = ControlBindings.Table[(int)action].Buttons;
+        Assert.NotEmpty(buttons);
+        s.Engine.Input.SetButton(buttons[0], true);
+        s.Host.Step();
+        s.Engine.Input.SetButton(buttons[0], false);
+        s.Host.Step(2);
+        Assert.Equal(1, s.Host.Log.Count(l => l == line));
+    }
+
+    [Fact]
+    public void The_gamepad_dodge_and_block_buttons_drive_the_hero()
+    {
+        using var s = new HeroScene();
+        var input = s.Engine.Input;
+        input.SetButton(ControlBindings.Table[(int)ControlAction.Dodge].Buttons[0], true);
+        s.Host.Step();
+        Assert.True(s.Movement.isDodging);
+        Assert.Equal(90, s.Health.currentMana);
+        input.SetButton(ControlBindings.Table[(int)ControlAction.Dodge].Buttons[0], false);
+        s.Host.RunFor(0.5f);
+        input.SetButton(ControlBindings.Table[(int)ControlAction.Block].Buttons[0], true);
+        s.Host.Step();
+        Assert.True(s.Health.isBlocking);
+    }
+
+    [Fact]
+    public void Losing_focus_lets_go_of_running()
+    {
+        using var s = new HeroScene();
+        s.Host.PressKey("D");
+        s.Host.RunFor(0.3f);
+        Assert.True(s.Movement.isRight);
+        s.Engine.Input.LoseFocus();
+        s.Host.Step(2);
+        Assert.False(s.Movement.isRight);
+        float x = s.Health.Transform.Position.X;
+        s.Host.RunFor(0.3f);
+        Assert.Equal(x, s.Health.Transform.Position.X, 2);
+    }
+}
