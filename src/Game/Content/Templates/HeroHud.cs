@@ -34,6 +34,8 @@ internal static class HeroHud
     {
         var panel = UIBuilder.Image(hud, "Status", new Vector2(0f, 1f), new Vector2(230f, -62f), new Vector2(430f, 104f), Sprite("ui/panel"), new Vector4(1f, 1f, 1f, 0.92f));
         var portrait = UIBuilder.Button(panel, "Portrait", null, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(84f, 84f), rig.ToggleInfo, Sprite("hero/0/idle/0"), Vector4.One);
+        // The panel sounds only when it closes.
+        portrait.silent = true;
         rig.avatarIcon = portrait.GetComponent<Image>();
         rig.avatarIcon!.preserveAspect = true;
         health.levelText2 = UIBuilder.Text(panel, "Level Tag", "Lv.1", new Vector2(0f, 0f), new Vector2(52f, 14f), new Vector2(80f, 26f), 20f, UITextAlign.MiddleCenter, Gold);
@@ -115,7 +117,7 @@ internal static class HeroHud
         attack.damageText = Line("Damage", 3);
         attack.criticalHitText = Line("Critical", 4);
         movement.speedText = Line("Speed", 5);
-        UIBuilder.Button(panel, "Close Info", null, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), rig.ToggleInfo, Sprite("icon/close"), Vector4.One);
+        UIBuilder.Button(panel, "Close Info", null, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), rig.ToggleInfo, Sprite("icon/close"), Vector4.One).silent = true;
         rig.infoPanel = panel.Entity;
         rig.closeAudio = Sound(panel.Entity, "sfx/click");
         panel.Entity.SetActive(false);
