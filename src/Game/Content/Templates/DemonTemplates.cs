@@ -91,6 +91,8 @@ public static class DemonTemplates
         h.healthBar = bar;
         h.floatingDamagePrefab = engine.GetTemplate(FloatingTextTemplates.Damage);
         h.criticalDamagePrefab = engine.GetTemplate(FloatingTextTemplates.Critical);
+        h.hitEffectPrefab = engine.GetTemplate(EffectTemplates.HitSpark);
+        h.criticalEffectPrefab = engine.GetTemplate(EffectTemplates.CritSpark);
         h.moneyPickupPrefab = engine.GetTemplate(PickupTemplates.Coin);
         h.moneyPickup2Prefab = engine.GetTemplate(PickupTemplates.Gem);
         h.moneyPickupOffsetY = 0.6f;

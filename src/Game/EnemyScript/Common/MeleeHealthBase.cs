@@ -44,6 +44,9 @@ public abstract class MeleeHealthBase : Component, IDamageable, IFreezable
     public float moneyPickup2OffsetX;
     public float moneyPickup2OffsetY;
     public AudioSource? hurtAudio;
+    /// <summary>Spark at the body on each hit, gold and larger on a critical one.</summary>
+    public Template? hitEffectPrefab;
+    public Template? criticalEffectPrefab;
 
     public bool IsFrozen => isFrozen;
 
@@ -88,8 +91,11 @@ public abstract class MeleeHealthBase : Component, IDamageable, IFreezable
         if (isDead) return;
         currentHealth -= damage;
         healthBar?.SetHealth(currentHealth);
-        if (playerAttack is not null && playerAttack.isCriticalHit) ShowNumber(criticalDamagePrefab, damage, critical: true);
+        bool critical = playerAttack is not null && playerAttack.isCriticalHit;
+        if (critical) ShowNumber(criticalDamagePrefab, damage, critical: true);
         else ShowNumber(floatingDamagePrefab, damage, critical: false);
+        var spark = critical ? criticalEffectPrefab : hitEffectPrefab;
+        if (spark is not null) Destroy(Instantiate(spark, Transform.Position + new Vector2(0f, 0.9f)), 0.3f);
         if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
         if (currentHealth > 0)
         {
