@@ -32,7 +32,7 @@ public static class HeroRigTemplate
         int skin = SaveKeys.ReadSelectedSkin(engine.Prefs, HeroArt.SkinCount);
         var animator = body.AddComponent<Animator>(a => a.runtimeAnimatorController = CharacterAnimations.Hero(skin));
         var attackPoint = body.CreateChild("AttackPoint");
-        attackPoint.Transform.LocalPosition = new Vector2(0.75f, 0.9f);
+        attackPoint.Transform.LocalPosition = new Vector2(1.1f, 0.9f);
         var damagePoint = body.CreateChild("PointShowDamage");
         damagePoint.Transform.LocalPosition = new Vector2(0f, 2.1f);
 
@@ -50,6 +50,8 @@ public static class HeroRigTemplate
         var attack = body.AddComponent<PlayerAttack>(a =>
         {
             a.animator = animator; a.attackPoint = attackPoint.Transform; a.enemyLayer = Layers.EnemyMask;
+            // The blade reaches from just before the hero to where a demon stops to strike.
+            a.attackRange = 0.8f;
             a.skill1 = s1; a.skill2 = s2; a.skill3 = s3; a.skill4 = s4;
         });
         attack.swingAudio = ContentLookup.Sound(body, "sfx/swing1", 0.8f);
