@@ -17,6 +17,7 @@ public sealed partial class Engine
     private readonly List<(EngineObject Target, double Due)> timedRemovals = new();
     private int buildDepth;
     private readonly List<Component> buildQueue = new();
+    private readonly Stack<List<Component>> wakeBatches = new();
 
     public int EntityCount => entities.Count - deadEntitySlots;
 
@@ -43,12 +44,24 @@ public sealed partial class Engine
         try { build(); }
         finally { buildDepth--; }
         if (buildDepth > 0) return;
-        startBatch.Clear();
-        for (int i = firstQueued; i < buildQueue.Count; i++) startBatch.Add(buildQueue[i]);
-        buildQueue.Clear();
-        foreach (var c in startBatch)
-            if (!c.destroyed && c.Entity.ActiveInHierarchy) Wake(c);
-        startBatch.Clear();
+        // An Awake may spawn again (a nested build at depth 0) and Start may spawn while the start
+        // pass walks its own batch, so every outermost build wakes from a list of its own.
+        var batch = wakeBatches.Count > 0 ? wakeBatches.Pop() : new List<Component>();
+        for (int i = firstQueued; i < buildQueue.Count; i++) batch.Add(buildQueue[i]);
+        buildQueue.RemoveRange(firstQueued, buildQueue.Count - firstQueued);
+        try
+        {
+            for (int i = 0; i < batch.Count; i++)
+            {
+                var c = batch[i];
+                if (!c.destroyed && c.Entity.ActiveInHierarchy) Wake(c);
+            }
+        }
+        finally
+        {
+            batch.Clear();
+            wakeBatches.Push(batch);
+        }
     }
 
     /// <summary>Spawns a copy of a template; its created and enabled callbacks run before this returns.</summary>
