@@ -274,7 +274,7 @@ public sealed partial class Engine
     public void Destroy(EngineObject? target, float delay = 0f)
     {
         if (target is null || target.destroyed) return;
-        if (delay > 0f) { timedRemovals.Add((target, Time.NowPrecise + delay)); return; }
+        if (delay > 0f) { timedRemovals.Add((target, GameTime.Due(Time.NowPrecise, delay))); return; }
         if (target is Entity e) MarkPending(e.Transform);
         removals.Add(target);
     }
@@ -300,7 +300,7 @@ public sealed partial class Engine
         {
             var (target, due) = timedRemovals[i];
             if (target.destroyed) { timedRemovals.RemoveAt(i); continue; }
-            if (now >= due - 1e-9)
+            if (now >= due)
             {
                 timedRemovals.RemoveAt(i);
                 Destroy(target);
