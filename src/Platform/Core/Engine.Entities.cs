@@ -13,7 +13,8 @@ public sealed partial class Engine
     private bool listsDirty;
     private readonly List<Component> pendingStarts = new();
     private readonly List<Component> startBatch = new();
-    private readonly List<EngineObject> removals = new();
+    private List<EngineObject> removals = new();
+    private List<EngineObject> removalBatch = new();
     private readonly List<(EngineObject Target, double Due)> timedRemovals = new();
     private int buildDepth;
     private readonly List<Component> buildQueue = new();
@@ -313,14 +314,18 @@ public sealed partial class Engine
         // Removing can ask for more removals (OnDestroy spawning or removing others): loop until quiet.
         for (int guard = 0; removals.Count > 0 && guard < 16; guard++)
         {
-            var batch = removals.ToArray();
-            removals.Clear();
-            foreach (var target in batch)
+            // Swap in a spare list rather than copying: removals happen in most frames of play.
+            var batch = removals;
+            removals = removalBatch;
+            removalBatch = batch;
+            for (int i = 0; i < batch.Count; i++)
             {
+                var target = batch[i];
                 if (target.destroyed) continue;
                 if (target is Entity e) DestroyEntityNow(e);
                 else if (target is Component c) DestroyComponentNow(c);
             }
+            batch.Clear();
         }
         if (deadEntitySlots > 64 && deadEntitySlots > entities.Count / 2)
         {
