@@ -13,10 +13,12 @@ public sealed partial class Engine
     private bool listsDirty;
     private readonly List<Component> pendingStarts = new();
     private readonly List<Component> startBatch = new();
-    private readonly List<EngineObject> removals = new();
+    private List<EngineObject> removals = new();
+    private List<EngineObject> removalBatch = new();
     private readonly List<(EngineObject Target, double Due)> timedRemovals = new();
     private int buildDepth;
     private readonly List<Component> buildQueue = new();
+    private readonly Stack<List<Component>> wakeBatches = new();
 
     public int EntityCount => entities.Count - deadEntitySlots;
 
@@ -43,12 +45,24 @@ public sealed partial class Engine
         try { build(); }
         finally { buildDepth--; }
         if (buildDepth > 0) return;
-        startBatch.Clear();
-        for (int i = firstQueued; i < buildQueue.Count; i++) startBatch.Add(buildQueue[i]);
-        buildQueue.Clear();
-        foreach (var c in startBatch)
-            if (!c.destroyed && c.Entity.ActiveInHierarchy) Wake(c);
-        startBatch.Clear();
+        // An Awake may spawn again (a nested build at depth 0) and Start may spawn while the start
+        // pass walks its own batch, so every outermost build wakes from a list of its own.
+        var batch = wakeBatches.Count > 0 ? wakeBatches.Pop() : new List<Component>();
+        for (int i = firstQueued; i < buildQueue.Count; i++) batch.Add(buildQueue[i]);
+        buildQueue.RemoveRange(firstQueued, buildQueue.Count - firstQueued);
+        try
+        {
+            for (int i = 0; i < batch.Count; i++)
+            {
+                var c = batch[i];
+                if (!c.destroyed && c.Entity.ActiveInHierarchy) Wake(c);
+            }
+        }
+        finally
+        {
+            batch.Clear();
+            wakeBatches.Push(batch);
+        }
     }
 
     /// <summary>Spawns a copy of a template; its created and enabled callbacks run before this returns.</summary>
@@ -261,7 +275,7 @@ public sealed partial class Engine
     public void Destroy(EngineObject? target, float delay = 0f)
     {
         if (target is null || target.destroyed) return;
-        if (delay > 0f) { timedRemovals.Add((target, Time.NowPrecise + delay)); return; }
+        if (delay > 0f) { timedRemovals.Add((target, GameTime.Due(Time.NowPrecise, delay))); return; }
         if (target is Entity e) MarkPending(e.Transform);
         removals.Add(target);
     }
@@ -287,7 +301,7 @@ public sealed partial class Engine
         {
             var (target, due) = timedRemovals[i];
             if (target.destroyed) { timedRemovals.RemoveAt(i); continue; }
-            if (now >= due - 1e-9)
+            if (now >= due)
             {
                 timedRemovals.RemoveAt(i);
                 Destroy(target);
@@ -300,14 +314,18 @@ public sealed partial class Engine
         // Removing can ask for more removals (OnDestroy spawning or removing others): loop until quiet.
         for (int guard = 0; removals.Count > 0 && guard < 16; guard++)
         {
-            var batch = removals.ToArray();
-            removals.Clear();
-            foreach (var target in batch)
+            // Swap in a spare list rather than copying: removals happen in most frames of play.
+            var batch = removals;
+            removals = removalBatch;
+            removalBatch = batch;
+            for (int i = 0; i < batch.Count; i++)
             {
+                var target = batch[i];
                 if (target.destroyed) continue;
                 if (target is Entity e) DestroyEntityNow(e);
                 else if (target is Component c) DestroyComponentNow(c);
             }
+            batch.Clear();
         }
         if (deadEntitySlots > 64 && deadEntitySlots > entities.Count / 2)
         {

@@ -46,6 +46,17 @@ public sealed class GameTime
     /// <summary>Frames per second the window loop aims for; -1 leaves it to the platform.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// When a wait of <paramref name="seconds"/> from <paramref name="now"/> comes due. A float such as
+    /// 0.1f sits a hair above its decimal value, which would push "0.1 s at 60 fps" from frame 6 to 7;
+    /// so the due time is pulled back by the float's rounding, far less than any frame.
+    /// </summary>
+    internal static double Due(double now, double seconds)
+    {
+        double s = Math.Max(0.0, seconds);
+        return now + s - (1e-7 + s * 1.2e-7);
+    }
+
     /// <summary>At most this many fixed steps run in one frame, so a slow frame cannot spiral.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 5;
 }

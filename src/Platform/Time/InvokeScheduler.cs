@@ -9,7 +9,6 @@ namespace YokaiBlade.Platform;
 /// </summary>
 public sealed class InvokeScheduler
 {
-    private const double Epsilon = 1e-9;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
     private readonly Engine engine;
     private readonly List<Entry> entries = new();
@@ -24,8 +23,11 @@ public sealed class InvokeScheduler
         public Component owner = null!;
         public string name = "";
         public Action action = null!;
-        public double due;
+        public double start;
+        public float delay;
         public float rate;
+        public int repeats;
+        public double due;
         public bool done;
     }
 
@@ -33,7 +35,9 @@ public sealed class InvokeScheduler
     {
         var action = Resolve(owner, name);
         if (action is null) return;
-        entries.Add(new Entry { owner = owner, name = name, action = action, due = engine.Time.NowPrecise + Math.Max(0f, delay), rate = rate });
+        double now = engine.Time.NowPrecise;
+        delay = Math.Max(0f, delay);
+        entries.Add(new Entry { owner = owner, name = name, action = action, start = now, delay = delay, rate = rate, due = GameTime.Due(now, delay) });
     }
 
     internal void Cancel(Component owner, string? name)
@@ -58,8 +62,9 @@ public sealed class InvokeScheduler
             var e = entries[i];
             if (e.done) continue;
             if (e.owner.destroyed) { e.done = true; anyDone = true; continue; }
-            if (now < e.due - Epsilon) continue;
-            if (e.rate > 0f) e.due += e.rate;
+            if (now < e.due) continue;
+            // Counted from the start, so float rates do not add up their rounding over many repeats.
+            if (e.rate > 0f) e.due = GameTime.Due(e.start, e.delay + (double)e.rate * ++e.repeats);
             else { e.done = true; anyDone = true; }
             try { e.action(); }
             catch (Exception ex)

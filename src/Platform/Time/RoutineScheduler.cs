@@ -8,7 +8,6 @@ namespace YokaiBlade.Platform;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    private const double Epsilon = 1e-9;
     private readonly Engine engine;
     private readonly List<Coroutine> running = new();
     private bool anyFinished;
@@ -65,8 +64,8 @@ public sealed class RoutineScheduler
             bool due = c.wait switch
             {
                 Coroutine.WaitKind.NextFrame => true,
-                Coroutine.WaitKind.GameTime => time.time >= c.resumeAt - Epsilon,
-                Coroutine.WaitKind.RealTime => time.unscaledTime >= c.resumeAt - Epsilon,
+                Coroutine.WaitKind.GameTime => time.time >= c.resumeAt,
+                Coroutine.WaitKind.RealTime => time.unscaledTime >= c.resumeAt,
                 Coroutine.WaitKind.Until => SafeCondition(c),
                 Coroutine.WaitKind.Routine => c.waitingFor!.IsDone,
                 _ => true,
@@ -119,11 +118,11 @@ public sealed class RoutineScheduler
                     return;
                 case WaitForSeconds w:
                     c.wait = Coroutine.WaitKind.GameTime;
-                    c.resumeAt = engine.Time.NowPrecise + w.Seconds;
+                    c.resumeAt = GameTime.Due(engine.Time.NowPrecise, w.Seconds);
                     return;
                 case WaitForSecondsRealtime r:
                     c.wait = Coroutine.WaitKind.RealTime;
-                    c.resumeAt = engine.Time.unscaledTime + r.Seconds;
+                    c.resumeAt = GameTime.Due(engine.Time.unscaledTime, r.Seconds);
                     return;
                 case WaitUntil u:
                     c.wait = Coroutine.WaitKind.Until;
