@@ -158,6 +158,9 @@ public sealed class InputState
             "Return" => "Enter",
             _ => n,
         };
-        return Enum.TryParse(n, ignoreCase: true, out key) && key != Key.None;
+        // Enum parsing also takes numbers and comma lists ("12", "J,K"); only real key names count.
+        foreach (char c in n) if (!char.IsLetterOrDigit(c)) return false;
+        if (char.IsDigit(n[0])) return false;
+        return Enum.TryParse(n, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key);
     }
 }

@@ -85,6 +85,9 @@ public class HeadlessHostTests : IDisposable
     [InlineData(" ")]
     [InlineData("None")]
     [InlineData("F13")]
+    [InlineData("12")]
+    [InlineData("J,K")]
+    [InlineData("-3")]
     public void An_unknown_key_name_throws(string name)
     {
         Assert.Throws<ArgumentException>(() => host.PressKey(name));

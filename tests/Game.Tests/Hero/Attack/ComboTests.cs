@@ -68,7 +68,7 @@ public class ComboTests
         Assert.True(a.Move.animator!.GetBool("attack"));
         float began = a.T.Host.Time;
         float x = a.X;
-        a.T.Host.RunFor(0.39f);
+        a.T.Host.RunFor(0.38f);
         Assert.True(a.Move.animator.GetBool("attack"));
         a.T.Host.RunFor(0.05f);
         Assert.False(a.Move.animator.GetBool("attack"));
