@@ -15,6 +15,10 @@ public class CombatFrameBenchmarks
     private readonly List<UIDrawItem> drawList = new();
     private string folder = "";
 
+    /// <summary>True: the hero is down, so the demons stand idle and nothing is spawned (the steady path).</summary>
+    [Params(false, true)]
+    public bool HeroDown;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -26,6 +30,12 @@ public class CombatFrameBenchmarks
         hero.invincible = true; // the fight goes on for the whole measurement
         host.TapKey("F6");
         host.Step(120);
+        if (HeroDown)
+        {
+            hero.invincible = false;
+            hero.TakeDamage(100000);
+            host.Step(600); // numbers, sparks and wind-ups of the last blows run out
+        }
         for (int i = 0; i < 5; i++) host.Engine.UI.CollectDrawList(drawList);
     }
 
