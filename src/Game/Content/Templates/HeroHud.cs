@@ -33,12 +33,14 @@ internal static class HeroHud
     private static void Status(RectTransform hud, PlayerSingleton rig, PlayerHealth health)
     {
         var panel = UIBuilder.Image(hud, "Status", new Vector2(0f, 1f), new Vector2(230f, -62f), new Vector2(430f, 104f), Sprite("ui/panel"), new Vector4(1f, 1f, 1f, 0.92f));
-        var portrait = UIBuilder.Button(panel, "Portrait", null, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(84f, 84f), rig.ToggleInfo, Sprite("hero/0/idle/0"), Vector4.One);
+        var portrait = UIBuilder.Button(panel, "Portrait", null, new Vector2(0f, 0.5f), new Vector2(58f, 8f), new Vector2(72f, 70f), rig.ToggleInfo, null, new Vector4(0.16f, 0.13f, 0.2f, 1f));
         // The panel sounds only when it closes.
         portrait.silent = true;
-        rig.avatarIcon = portrait.GetComponent<Image>();
-        rig.avatarIcon!.preserveAspect = true;
-        health.levelText2 = UIBuilder.Text(panel, "Level Tag", "Lv.1", new Vector2(0f, 0f), new Vector2(52f, 14f), new Vector2(80f, 26f), 20f, UITextAlign.MiddleCenter, Gold);
+        // A close-up: the idle frame enlarged and cut to the frame, head and shoulders in view.
+        portrait.Entity.AddComponent<RectMask2D>();
+        rig.avatarIcon = UIBuilder.Image(portrait, "Avatar", new Vector2(0.5f, 0.5f), new Vector2(6f, -30f), new Vector2(288f, 240f), Sprite("hero/0/idle/0"));
+        rig.avatarIcon.raycastTarget = false;
+        health.levelText2 = UIBuilder.Text(panel, "Level Tag", "Lv.1", new Vector2(0f, 0f), new Vector2(52f, 6f), new Vector2(80f, 24f), 19f, UITextAlign.MiddleCenter, Gold);
         health.levelText2.outlineColor = Ink;
         var heart = UIBuilder.Image(panel, "Heart", new Vector2(0f, 0.5f), new Vector2(118f, 22f), new Vector2(26f, 26f), null, Red);
         health.healthText = UIBuilder.Text(heart, "Health Text", "100/100", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 30f), 24f, UITextAlign.MiddleLeft);
