@@ -40,6 +40,11 @@ public static class LevelScenes
         name.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
         var kills = UIBuilder.Slider(canvas, "Kill Count", new Vector2(0.5f, 1f), new Vector2(0f, -72f), new Vector2(360f, 14f), 0f, def.Quota, 0f, new Vector4(0.85f, 0.22f, 0.2f, 1f));
         kills.interactable = false;
+        // The bar alone does not say how many are left; the count beside it does.
+        var count = UIBuilder.Text(canvas, "Kill Count Text", "0/" + def.Quota.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector2(0.5f, 1f), new Vector2(230f, -72f), new Vector2(100f, 30f), 22f, UITextAlign.MiddleLeft);
+        count.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
+        kills.onValueChanged.AddListener(v => count.text = Scenery.CountLabel.Format((int)v, (int)kills.maxValue));
 
         var root = engine.CreateEntity("EnemySpawner");
         Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number) : null;

@@ -44,4 +44,18 @@ public class LevelScenesTests
         var errors = t.Host.Log.Where(l => l.StartsWith("Error: ", StringComparison.Ordinal)).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
+
+    [Fact]
+    public void The_kill_count_beside_the_bar_follows_each_kill()
+    {
+        using var t = new TestHost();
+        t.Host.LoadScene(LevelTable.SceneName(1));
+        t.Host.Step(2);
+        var label = t.Engine.FindEntity("Kill Count Text")!.GetComponent<YokaiBlade.Platform.Text>()!;
+        Assert.Equal("0/8", label.text);
+        var spawner = t.Host.Find<EnemySpawner>()!;
+        spawner.EnemyDefeated();
+        spawner.EnemyDefeated();
+        Assert.Equal("2/8", label.text);
+    }
 }
