@@ -18,8 +18,8 @@ public static class DemonTemplates
     {
         // Kinds still to be built stand in with the melee demon of their area.
         EnemyKind.TempleDemon or EnemyKind.TempleArcher or EnemyKind.SmallSnow or EnemyKind.SnowArcher
-            => new Stats("temple", true, 40, 10, 6, 2.6f, 1.7f),
-        _ => new Stats("forest", false, 30, 8, 4, 2.2f, 1.5f),
+            => new Stats("temple", true, 35, 7, 6, 2.6f, 1.7f),
+        _ => new Stats("forest", false, 25, 5, 4, 2.2f, 1.5f),
     };
 
     public static string NameFor(EnemyKind kind) => kind.ToString();
