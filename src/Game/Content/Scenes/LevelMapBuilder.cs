@@ -25,11 +25,13 @@ internal static class LevelMapBuilder
         var areaNames = new Text[5];
         var buttons = new List<Button>();
         var infos = new List<LevelInfo>();
-        var locked = Sprite("ui/level_button_locked");
+        // Locked tiles are the open tile greyed, so the number stays readable beside a small padlock.
+        var tile = Sprite("ui/level_button");
+        var grey = new Vector4(0.42f, 0.42f, 0.46f, 1f);
         for (int a = 0; a < 5; a++)
         {
             float y = -120f - a * 118f;
-            var name = UIBuilder.Text(panel, "Area " + (a + 1), "", new Vector2(0f, 1f), new Vector2(150f, y), new Vector2(260f, 50f), 28f, UITextAlign.MiddleLeft, gold);
+            var name = UIBuilder.Text(panel, "Area " + (a + 1), "", new Vector2(0f, 1f), new Vector2(148f, y), new Vector2(256f, 50f), 24f, UITextAlign.MiddleLeft, gold);
             name.outlineColor = ink;
             areaNames[a] = name;
             int col = 0;
@@ -37,7 +39,7 @@ internal static class LevelMapBuilder
             {
                 if ((int)level.Area != a + 1) continue;
                 var b = UIBuilder.Button(panel, "Level " + level.Number, level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    new Vector2(0f, 1f), new Vector2(330f + col * 92f, y), new Vector2(80f, 80f), null, locked, Vector4.One);
+                    new Vector2(0f, 1f), new Vector2(330f + col * 92f, y), new Vector2(80f, 80f), null, tile, grey);
                 b.interactable = false;
                 var lockIcon = UIBuilder.Image(b, "Lock", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(30f, 30f), Sprite("icon/lock"));
                 lockIcon.raycastTarget = false;

@@ -45,6 +45,7 @@ public sealed class MapLevelManager : Component
         button.interactable = true;
         var image = button.GetComponent<Image>();
         if (image is not null && unlocked is not null) image.sprite = unlocked;
+        if (image is not null) image.color = System.Numerics.Vector4.One;
         var lockIcon = button.Transform.Find("Lock");
         lockIcon?.Entity.SetActive(false);
     }
