@@ -19,6 +19,7 @@ public static class GameSetup
         EffectTemplates.Register(engine);
         PickupTemplates.Register(engine);
         HeroRigTemplate.Register(engine);
+        DummyTemplate.Register(engine);
         BootScenes.Register(engine);
         HubScene.Register(engine);
         TrainingGround.Register(engine);

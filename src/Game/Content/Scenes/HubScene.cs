@@ -1,4 +1,5 @@
 using System.Numerics;
+using YokaiBlade.Game.Content.Templates;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIMap;
 using YokaiBlade.Platform;
@@ -17,6 +18,7 @@ public static class HubScene
     {
         Managers.Add(engine);
         Backdrop.Build(engine, "hub");
+        DummyTemplate.AddPost(engine, -7.5f);
 
         var gate = engine.CreateEntity("Gate");
         gate.Layer = Layers.Zone;

@@ -107,7 +107,7 @@ public abstract class MeleeHealthBase : Component, IDamageable, IFreezable
         spawner?.EnemyDefeated();
     }
 
-    private void ShowNumber(Template? prefab, int damage, bool critical)
+    protected void ShowNumber(Template? prefab, int damage, bool critical)
     {
         if (prefab is null) return;
         var copy = Instantiate(prefab, NumberPoint);
@@ -186,7 +186,7 @@ public abstract class MeleeHealthBase : Component, IDamageable, IFreezable
         if (shouldDropMoneyPickup2 && moneyPickup2Prefab is not null) Invoke("SpawnMoneyPickup2", moneyPickup2Delay);
     }
 
-    protected void SpawnMoneyPickup()
+    protected virtual void SpawnMoneyPickup()
         => Drop(moneyPickupPrefab, moneyPickupAmount, moneyPickupSpeed, moneyPickupLifetime, moneyPickupOffsetX, moneyPickupOffsetY);
 
     protected void SpawnMoneyPickup2()
