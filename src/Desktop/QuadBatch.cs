@@ -46,6 +46,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>A 1x1 white texture for solid shapes.</summary>
     public Texture2D White { get; }
 
+    /// <summary>Draw calls sent since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Starts a frame on the letterboxed viewport; <paramref name="clip"/> is in back-buffer pixels.</summary>
     public void Begin(Rectangle viewportBounds)
     {
@@ -56,6 +59,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         scissor = viewportBounds;
         quads = 0;
         texture = null;
+        DrawCalls = 0;
     }
 
     /// <summary>Limits drawing to a back-buffer rectangle from here on.</summary>
@@ -128,6 +132,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
+        DrawCalls++;
         quads = 0;
     }
 

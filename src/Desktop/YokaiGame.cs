@@ -171,7 +171,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));
             batch.Flush();
         }
-        stats.EndDraw();
+        stats.EndDraw(batch.DrawCalls);
         engine.Draw?.Invoke();
         if (endPending)
         {
