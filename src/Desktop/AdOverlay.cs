@@ -90,8 +90,8 @@ public sealed class AdOverlay
     {
         var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (length / 2f);
         var across = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * (thickness / 2f);
-        var w = batch.White;
-        batch.Quad(w, centre - along - across, centre + along - across, centre - along + across, centre + along + across,
-            Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One, color);
+        var uv = batch.SolidUv;
+        batch.Quad(batch.SolidTexture, centre - along - across, centre + along - across, centre - along + across, centre + along + across,
+            uv, uv, uv, uv, color);
     }
 }

@@ -8,6 +8,8 @@ internal sealed class FrameStats
 {
     private long updateTicks, drawTicks, updateMax, drawMax, start;
     private int updates, draws;
+    private long drawCalls;
+    private int drawCallsMax, drawCallsLast;
 
     public void BeginUpdate() => start = Stopwatch.GetTimestamp();
 
@@ -21,8 +23,11 @@ internal sealed class FrameStats
 
     public void BeginDraw() => start = Stopwatch.GetTimestamp();
 
-    public void EndDraw()
+    public void EndDraw(int calls)
     {
+        drawCalls += calls;
+        drawCallsLast = calls;
+        if (calls > drawCallsMax) drawCallsMax = calls;
         long d = Stopwatch.GetTimestamp() - start;
         drawTicks += d;
         if (d > drawMax && draws > 60) drawMax = d;
@@ -33,5 +38,7 @@ internal sealed class FrameStats
 
     public string Report() =>
         "Frame time over " + updates.ToString(CultureInfo.InvariantCulture) + " frames: update avg " + Ms(updates > 0 ? updateTicks / (double)updates : 0)
-        + " ms (max " + Ms(updateMax) + "), draw avg " + Ms(draws > 0 ? drawTicks / (double)draws : 0) + " ms (max " + Ms(drawMax) + ")";
+        + " ms (max " + Ms(updateMax) + "), draw avg " + Ms(draws > 0 ? drawTicks / (double)draws : 0) + " ms (max " + Ms(drawMax) + "); draw calls avg "
+        + (draws > 0 ? drawCalls / (double)draws : 0).ToString("0.0", CultureInfo.InvariantCulture)
+        + " (max " + drawCallsMax.ToString(CultureInfo.InvariantCulture) + ", last frame " + drawCallsLast.ToString(CultureInfo.InvariantCulture) + ")";
 }

@@ -20,6 +20,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly short[] indices = new short[MaxQuads * 6];
     private readonly RasterizerState rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Texture2D? texture;
+    private Texture2D solid;
+    private Vector2 solidUv = new(0.5f, 0.5f);
     private int quads;
     private Rectangle scissor;
 
@@ -39,12 +41,29 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { Color.White });
+        solid = White;
     }
 
     public GraphicsDevice GraphicsDevice => device;
 
     /// <summary>A 1x1 white texture for solid shapes.</summary>
     public Texture2D White { get; }
+
+    /// <summary>Called with the texture just before each draw from it, so pending pixels reach it first.</summary>
+    public Action<Texture2D>? BeforeDraw { get; set; }
+
+    /// <summary>Where solid shapes sample white: a patch of a shared page keeps them in that page's batch.</summary>
+    public void SetSolidSource(Texture2D tex, Vector2 uv)
+    {
+        solid = tex;
+        solidUv = uv;
+    }
+
+    public Texture2D SolidTexture => solid;
+    public Vector2 SolidUv => solidUv;
+
+    /// <summary>Draw calls sent since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>Starts a frame on the letterboxed viewport; <paramref name="clip"/> is in back-buffer pixels.</summary>
     public void Begin(Rectangle viewportBounds)
@@ -56,6 +75,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         scissor = viewportBounds;
         quads = 0;
         texture = null;
+        DrawCalls = 0;
     }
 
     /// <summary>Limits drawing to a back-buffer rectangle from here on.</summary>
@@ -82,7 +102,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Quad(tex, new Vector2(x, y), new Vector2(x + w, y), new Vector2(x, y + h), new Vector2(x + w, y + h),
             new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), color);
 
-    public void Solid(float x, float y, float w, float h, Color color) => Rect(White, x, y, w, h, 0, 0, 1, 1, color);
+    public void Solid(float x, float y, float w, float h, Color color) =>
+        Rect(solid, x, y, w, h, solidUv.X, solidUv.Y, solidUv.X, solidUv.Y, color);
 
     /// <summary>A triangle, sent as a quad with a repeated corner.</summary>
     public void Triangle(Texture2D tex, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
@@ -102,7 +123,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             float a = i * MathF.Tau / segments;
             var next = centre + new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius);
-            Triangle(White, centre, prev, next, Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
+            Triangle(solid, centre, prev, next, solidUv, solidUv, solidUv, color);
             prev = next;
         }
     }
@@ -120,6 +141,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Flush()
     {
         if (quads == 0 || texture is null) return;
+        BeforeDraw?.Invoke(texture);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer;
@@ -128,6 +150,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
+        DrawCalls++;
         quads = 0;
     }
 

@@ -1,24 +1,103 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Desktop;
 
-/// <summary>Makes each sprite's texture on first use and keeps it in the sprite's backend slot.</summary>
+/// <summary>
+/// Packs each sprite onto a shared atlas page on first use and keeps its region in the sprite's
+/// backend slot, so sprites on one page draw in one batch. Pixels go to the page's copy at once and
+/// reach the texture in one upload of the changed part when the batch next draws from that page.
+/// </summary>
 public sealed class SpriteTextures : IDisposable
 {
+    /// <summary>Free pixels kept around each sprite: one repeats its edge, one stays clear.</summary>
+    public const int Padding = 2;
+    private const int Extrude = 1;
+    private const int WhiteSize = 4;
+
     private readonly GraphicsDevice device;
-    private readonly List<Texture2D> made = new();
+    private readonly AtlasPacker packer;
+    private readonly List<AtlasPage> pages = new();
+    private readonly List<Texture2D> own = new();
+    private byte[] scratch = Array.Empty<byte>();
 
-    public SpriteTextures(GraphicsDevice device) => this.device = device;
-
-    public Texture2D Get(Sprite sprite)
+    public SpriteTextures(GraphicsDevice device, int pageSize)
     {
-        if (sprite.BackendData is Texture2D cached && !cached.IsDisposed) return cached;
-        var tex = new Texture2D(device, sprite.Width, sprite.Height, false, SurfaceFormat.Color);
-        tex.SetData(Premultiply(sprite.Rgba));
-        sprite.BackendData = tex;
-        made.Add(tex);
-        return tex;
+        this.device = device;
+        packer = new AtlasPacker(pageSize, Padding);
+        var white = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(white, (byte)255);
+        var slot = Pack(white, WhiteSize, WhiteSize);
+        // Solids sample only the middle of the patch, so its edges never matter.
+        var page = pages[slot.Page];
+        float u = (slot.X + WhiteSize / 2f) / page.Size, v = (slot.Y + WhiteSize / 2f) / page.Size;
+        WhiteTexture = page.Texture;
+        WhiteUv = new Vector2(u, v);
+    }
+
+    /// <summary>The largest page the device takes, from 2048 up to 4096.</summary>
+    public static int PageSizeFor(GraphicsDevice device) => device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
+
+    /// <summary>The first page, which holds a white patch at <see cref="WhiteUv"/> for solid shapes.</summary>
+    public Texture2D WhiteTexture { get; }
+    public Vector2 WhiteUv { get; }
+
+    public int PageCount => pages.Count;
+
+    /// <summary>Texture uploads so far, pages and own textures together.</summary>
+    public int Uploads { get; private set; }
+
+    public SpriteRegion Get(Sprite sprite)
+    {
+        if (sprite.BackendData is SpriteRegion cached && ReferenceEquals(cached.Owner, this) && !cached.Texture.IsDisposed) return cached;
+        SpriteRegion region;
+        if (!packer.FitsPage(sprite.Width, sprite.Height))
+        {
+            var tex = new Texture2D(device, sprite.Width, sprite.Height, false, SurfaceFormat.Color);
+            tex.SetData(Premultiply(sprite.Rgba));
+            Uploads++;
+            own.Add(tex);
+            region = new SpriteRegion(this, tex, new Rectangle(0, 0, sprite.Width, sprite.Height), sprite.Width, sprite.Height);
+        }
+        else
+        {
+            var slot = Pack(sprite.Rgba, sprite.Width, sprite.Height);
+            var page = pages[slot.Page];
+            region = new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size);
+        }
+        sprite.BackendData = region;
+        return region;
+    }
+
+    /// <summary>Sends a page's changed pixels to its texture; the batch calls it before each draw.</summary>
+    public void Upload(Texture2D texture)
+    {
+        for (int i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            if (!ReferenceEquals(page.Texture, texture)) continue;
+            if (page.Dirty.IsEmpty) return;
+            var d = page.Dirty;
+            int rowBytes = d.Width * 4, count = rowBytes * d.Height;
+            if (scratch.Length < count) scratch = new byte[Math.Max(count, scratch.Length * 2)];
+            for (int row = 0; row < d.Height; row++)
+                Buffer.BlockCopy(page.Pixels, ((d.Top + row) * page.Size + d.Left) * 4, scratch, row * rowBytes, rowBytes);
+            page.Texture.SetData(0, new Rectangle(d.Left, d.Top, d.Width, d.Height), scratch, 0, count);
+            page.Dirty.Clear();
+            Uploads++;
+            return;
+        }
+    }
+
+    private AtlasSlot Pack(byte[] rgba, int width, int height)
+    {
+        var slot = packer.Place(width, height);
+        while (pages.Count < packer.PageCount) pages.Add(new AtlasPage(device, packer.PageSize));
+        var page = pages[slot.Page];
+        AtlasPixels.Blit(rgba, width, height, page.Pixels, page.Size, slot.X, slot.Y, Extrude);
+        page.Dirty.Include(slot.X - Padding, slot.Y - Padding, width + 2 * Padding, height + 2 * Padding);
+        return slot;
     }
 
     /// <summary>Straight alpha to premultiplied, which the blend state expects.</summary>
@@ -38,7 +117,9 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in made) t.Dispose();
-        made.Clear();
+        foreach (var p in pages) p.Texture.Dispose();
+        pages.Clear();
+        foreach (var t in own) t.Dispose();
+        own.Clear();
     }
 }

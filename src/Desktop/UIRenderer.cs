@@ -47,7 +47,21 @@ public sealed class UIRenderer
     {
         var color = WorldRenderer.ToColor(it.Color);
         if (color.A == 0 || it.Width <= 0f || it.Height <= 0f) return;
-        Texture2D tex = it.Sprite is null ? batch.White : textures.Get(it.Sprite);
+        Texture2D tex;
+        UvRect uv;
+        if (it.Sprite is null)
+        {
+            // Every corner on the middle of the white patch.
+            tex = batch.SolidTexture;
+            var w = batch.SolidUv;
+            uv = new UvRect(w.X, w.Y, w.X, w.Y);
+        }
+        else
+        {
+            var region = textures.Get(it.Sprite);
+            tex = region.Texture;
+            uv = region.Uv;
+        }
         var centre = new Vector2(it.X + it.Width / 2f, it.Y + it.Height / 2f);
         // Counter-clockwise on screen is negative in a y-down frame.
         float rad = -it.Rotation * MathF.PI / 180f;
@@ -57,27 +71,27 @@ public sealed class UIRenderer
         switch (it.Fill)
         {
             case UIFillMethod.Horizontal:
-                if (amount > 0f) Part(batch, tex, it.X, it.Y, it.Width * amount, it.Height, 0f, 0f, amount, 1f, color, centre, rot);
+                if (amount > 0f) Part(batch, tex, uv, it.X, it.Y, it.Width * amount, it.Height, 0f, 0f, amount, 1f, color, centre, rot);
                 return;
             case UIFillMethod.Vertical:
                 if (amount > 0f)
                 {
                     float h = it.Height * amount;
-                    Part(batch, tex, it.X, it.Y + it.Height - h, it.Width, h, 0f, 1f - amount, 1f, 1f, color, centre, rot);
+                    Part(batch, tex, uv, it.X, it.Y + it.Height - h, it.Width, h, 0f, 1f - amount, 1f, 1f, color, centre, rot);
                 }
                 return;
             case UIFillMethod.Radial360:
-                if (amount > 0f) Radial(batch, tex, it, amount, color, centre, rot);
+                if (amount > 0f) Radial(batch, tex, uv, it, amount, color, centre, rot);
                 return;
         }
 
         var border = it.Sprite?.Border ?? default;
-        if (it.Sprite is not null && border != default) NineSlice(batch, tex, it, border, color, centre, rot);
-        else Part(batch, tex, it.X, it.Y, it.Width, it.Height, 0f, 0f, 1f, 1f, color, centre, rot);
+        if (it.Sprite is not null && border != default) NineSlice(batch, tex, uv, it, border, color, centre, rot);
+        else Part(batch, tex, uv, it.X, it.Y, it.Width, it.Height, 0f, 0f, 1f, 1f, color, centre, rot);
     }
 
     /// <summary>Border (left, bottom, right, top) in sprite pixels; corners keep their size, edges and middle stretch.</summary>
-    private static void NineSlice(QuadBatch batch, Texture2D tex, in UIDrawItem it, System.Numerics.Vector4 border, Color color, Vector2 centre, Vector2 rot)
+    private static void NineSlice(QuadBatch batch, Texture2D tex, UvRect uv, in UIDrawItem it, System.Numerics.Vector4 border, Color color, Vector2 centre, Vector2 rot)
     {
         var s = it.Sprite!;
         float l = border.X, b = border.Y, r = border.Z, t = border.W;
@@ -87,28 +101,38 @@ public sealed class UIRenderer
         float f = MathF.Min(fx, fy);
         Span<float> xs = stackalloc float[] { it.X, it.X + l * f, it.X + it.Width - r * f, it.X + it.Width };
         Span<float> ys = stackalloc float[] { it.Y, it.Y + t * f, it.Y + it.Height - b * f, it.Y + it.Height };
-        Span<float> us = stackalloc float[] { 0f, l / s.Width, 1f - r / s.Width, 1f };
-        Span<float> vs = stackalloc float[] { 0f, t / s.Height, 1f - b / s.Height, 1f };
+        Span<float> us = stackalloc float[4];
+        Span<float> vs = stackalloc float[4];
+        NineSliceCuts(border, s.Width, s.Height, us, vs);
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
             float w = xs[col + 1] - xs[col], h = ys[row + 1] - ys[row];
             if (w <= 0f || h <= 0f) continue;
-            Part(batch, tex, xs[col], ys[row], w, h, us[col], vs[row], us[col + 1], vs[row + 1], color, centre, rot);
+            Part(batch, tex, uv, xs[col], ys[row], w, h, us[col], vs[row], us[col + 1], vs[row + 1], color, centre, rot);
         }
     }
 
-    private static void Part(QuadBatch batch, Texture2D tex, float x, float y, float w, float h,
+    /// <summary>Where the nine-slice cuts fall in the sprite's own 0..1 coordinates (v down from the top).</summary>
+    public static void NineSliceCuts(System.Numerics.Vector4 border, int width, int height, Span<float> us, Span<float> vs)
+    {
+        us[0] = 0f; us[1] = border.X / width; us[2] = 1f - border.Z / width; us[3] = 1f;
+        vs[0] = 0f; vs[1] = border.W / height; vs[2] = 1f - border.Y / height; vs[3] = 1f;
+    }
+
+    /// <summary>(u0,v0)-(u1,v1) are the sprite's own coordinates; <paramref name="uv"/> places them on its page.</summary>
+    private static void Part(QuadBatch batch, Texture2D tex, UvRect uv, float x, float y, float w, float h,
         float u0, float v0, float u1, float v1, Color color, Vector2 centre, Vector2 rot)
     {
+        float a0 = uv.U(u0), a1 = uv.U(u1), b0 = uv.V(v0), b1 = uv.V(v1);
         batch.Quad(tex,
             Rotate(new Vector2(x, y), centre, rot), Rotate(new Vector2(x + w, y), centre, rot),
             Rotate(new Vector2(x, y + h), centre, rot), Rotate(new Vector2(x + w, y + h), centre, rot),
-            new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), color);
+            new Vector2(a0, b0), new Vector2(a1, b0), new Vector2(a0, b1), new Vector2(a1, b1), color);
     }
 
     /// <summary>Clockwise from twelve o'clock: a fan from the centre to the rectangle's edge, with a point at each corner it passes.</summary>
-    private void Radial(QuadBatch batch, Texture2D tex, in UIDrawItem it, float amount, Color color, Vector2 centre, Vector2 rot)
+    private void Radial(QuadBatch batch, Texture2D tex, UvRect uv, in UIDrawItem it, float amount, Color color, Vector2 centre, Vector2 rot)
     {
         float hw = it.Width / 2f, hh = it.Height / 2f;
         float sweep = amount * MathF.Tau;
@@ -119,13 +143,13 @@ public sealed class UIRenderer
         for (int i = 0; i < corners.Length; i++)
             if (corners[i] < sweep) fan[n++] = EdgePoint(corners[i], hw, hh);
         fan[n++] = EdgePoint(sweep, hw, hh);
-        var uvc = new Vector2(0.5f, 0.5f);
+        var uvc = uv.Map(0.5f, 0.5f);
         for (int i = 0; i + 1 < n; i++)
         {
             var a = fan[i];
             var b = fan[i + 1];
             batch.Triangle(tex, Rotate(centre, centre, rot), Rotate(centre + a, centre, rot), Rotate(centre + b, centre, rot),
-                uvc, new Vector2(0.5f + a.X / it.Width, 0.5f + a.Y / it.Height), new Vector2(0.5f + b.X / it.Width, 0.5f + b.Y / it.Height), color);
+                uvc, uv.Map(0.5f + a.X / it.Width, 0.5f + a.Y / it.Height), uv.Map(0.5f + b.X / it.Width, 0.5f + b.Y / it.Height), color);
         }
     }
 

@@ -56,9 +56,11 @@ public sealed class WorldRenderer
             var tr = ToCanvas(NVector2.Transform(new NVector2(x1, y1), m), cam, ppu);
             var bl = ToCanvas(NVector2.Transform(new NVector2(x0, y0), m), cam, ppu);
             var br = ToCanvas(NVector2.Transform(new NVector2(x1, y0), m), cam, ppu);
-            float u0 = r.flipX ? 1f : 0f, u1 = 1f - u0;
-            float v0 = r.flipY ? 1f : 0f, v1 = 1f - v0;
-            batch.Quad(textures.Get(s), tl, tr, bl, br,
+            var region = textures.Get(s);
+            var uv = region.Uv;
+            float u0 = r.flipX ? uv.U1 : uv.U0, u1 = r.flipX ? uv.U0 : uv.U1;
+            float v0 = r.flipY ? uv.V1 : uv.V0, v1 = r.flipY ? uv.V0 : uv.V1;
+            batch.Quad(region.Texture, tl, tr, bl, br,
                 new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), ToColor(r.color));
             LastDrawn++;
         }

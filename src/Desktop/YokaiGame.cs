@@ -86,7 +86,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new QuadBatch(GraphicsDevice);
-        textures = new SpriteTextures(GraphicsDevice);
+        textures = new SpriteTextures(GraphicsDevice, SpriteTextures.PageSizeFor(GraphicsDevice));
+        batch.BeforeDraw = textures.Upload;
+        batch.SetSolidSource(textures.WhiteTexture, textures.WhiteUv);
         text = new TextRenderer(fontData);
         world = new WorldRenderer(textures);
         ui = new UIRenderer(textures, text);
@@ -171,7 +173,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));
             batch.Flush();
         }
-        stats.EndDraw();
+        stats.EndDraw(batch.DrawCalls);
         engine.Draw?.Invoke();
         if (endPending)
         {
@@ -275,6 +277,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         if (quitCalled) return;
         quitCalled = true;
         engine.Log.Debug(stats.Report());
+        if (textures is not null) engine.Log.Debug($"Sprite atlas: {textures.PageCount} page(s), {textures.Uploads} upload(s).");
         engine.Quit();
     }
 

@@ -1,0 +1,113 @@
+namespace YokaiBlade.Desktop.Tests;
+
+public class AtlasPackerTests
+{
+    private static (int W, int H)[] MixedSizes(int seed, int count, int max)
+    {
+        var rng = new Random(seed);
+        var sizes = new (int, int)[count];
+        for (int i = 0; i < count; i++) sizes[i] = (rng.Next(1, max), rng.Next(1, max));
+        return sizes;
+    }
+
+    [Theory]
+    [InlineData(256, 2, 1)]
+    [InlineData(256, 1, 2)]
+    [InlineData(512, 2, 3)]
+    public void Padded_slots_stay_on_their_page_and_never_touch(int pageSize, int padding, int seed)
+    {
+        var packer = new AtlasPacker(pageSize, padding);
+        var slots = new List<AtlasSlot>();
+        foreach (var (w, h) in MixedSizes(seed, 400, 90)) slots.Add(packer.Place(w, h));
+
+        Assert.True(packer.PageCount > 1, "the fixture should spill over several pages");
+        foreach (var s in slots)
+        {
+            Assert.InRange(s.Page, 0, packer.PageCount - 1);
+            Assert.True(s.X - padding >= 0 && s.Y - padding >= 0, $"{s} starts inside its gutter");
+            Assert.True(s.X + s.Width + padding <= pageSize && s.Y + s.Height + padding <= pageSize, $"{s} runs off the page");
+        }
+        // Two pictures' pixels are at least two gutters apart, so neither's edge can reach the other.
+        for (int i = 0; i < slots.Count; i++)
+        for (int j = i + 1; j < slots.Count; j++)
+        {
+            var a = slots[i];
+            var b = slots[j];
+            if (a.Page != b.Page) continue;
+            bool apart = a.X + a.Width + 2 * padding <= b.X || b.X + b.Width + 2 * padding <= a.X
+                || a.Y + a.Height + 2 * padding <= b.Y || b.Y + b.Height + 2 * padding <= a.Y;
+            Assert.True(apart, $"{a} and {b} overlap or share a gutter");
+        }
+    }
+
+    [Fact]
+    public void A_full_page_opens_a_new_one_and_later_small_pictures_fill_the_old_one()
+    {
+        var packer = new AtlasPacker(100, 1);
+        Assert.Equal(0, packer.Place(98, 60).Page);
+        var second = packer.Place(98, 60); // no room left below the first
+        Assert.Equal(1, second.Page);
+        Assert.Equal((1, 1), (second.X, second.Y));
+        // 36 rows are left under the first picture: a short one goes back there.
+        var small = packer.Place(30, 30);
+        Assert.Equal(0, small.Page);
+        Assert.Equal(63, small.Y);
+        Assert.Equal(2, packer.PageCount);
+    }
+
+    [Theory]
+    [InlineData(100, 2, 96, 96, false)]
+    [InlineData(100, 2, 97, 10, true)]
+    [InlineData(100, 2, 10, 97, true)]
+    [InlineData(100, 0, 100, 100, false)]
+    [InlineData(100, 0, 101, 1, true)]
+    public void Pictures_larger_than_a_page_with_their_gutter_get_their_own_texture(int pageSize, int padding, int w, int h, bool own)
+    {
+        var packer = new AtlasPacker(pageSize, padding);
+        var slot = packer.Place(w, h);
+        Assert.Equal(own, slot.OwnTexture);
+        Assert.Equal((w, h), (slot.Width, slot.Height));
+        Assert.Equal(own ? 0 : 1, packer.PageCount);
+    }
+
+    [Fact]
+    public void The_same_sizes_land_in_the_same_places()
+    {
+        var sizes = MixedSizes(7, 300, 120);
+        var a = new AtlasPacker(512, 2);
+        var b = new AtlasPacker(512, 2);
+        var first = sizes.Select(s => a.Place(s.W, s.H)).ToArray();
+        var again = sizes.Select(s => b.Place(s.W, s.H)).ToArray();
+        Assert.Equal(first, again);
+    }
+
+    [Fact]
+    public void A_shelf_is_filled_left_to_right_before_a_new_one_opens()
+    {
+        var packer = new AtlasPacker(70, 1);
+        var a = packer.Place(20, 10);
+        var b = packer.Place(20, 10);
+        var c = packer.Place(20, 9);  // a little shorter: still the same shelf
+        var d = packer.Place(20, 10); // 88 px of the shelf with gutters: the next one
+        Assert.Equal(new[] { (1, 1), (23, 1), (45, 1), (1, 13) }, new[] { (a.X, a.Y), (b.X, b.Y), (c.X, c.Y), (d.X, d.Y) });
+    }
+
+    [Fact]
+    public void A_tiny_picture_does_not_take_a_tall_shelf_while_a_new_shelf_fits()
+    {
+        var packer = new AtlasPacker(256, 1);
+        packer.Place(50, 100);
+        var tiny = packer.Place(8, 8);
+        Assert.Equal(103, tiny.Y);
+    }
+
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(0, -1)]
+    public void A_page_that_cannot_hold_its_padding_is_refused(int pageSize, int padding) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AtlasPacker(pageSize, padding));
+
+    [Fact]
+    public void A_negative_size_is_refused() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AtlasPacker(64, 1).Place(-1, 4));
+}
