@@ -30,7 +30,7 @@ public static class WalletBuilder
         art.raycastTarget = false;
         art.preserveAspect = true;
         // Room for eleven characters: the widest balance an int can hold.
-        var text = UIBuilder.Text(panel, name, "x0", new Vector2(0f, 0.5f), new Vector2(142f, y), new Vector2(170f, 36f), 26f, UITextAlign.MiddleLeft, color);
+        var text = UIBuilder.Text(panel, name, "x0", new Vector2(0f, 0.5f), new Vector2(152f, y), new Vector2(170f, 36f), 26f, UITextAlign.MiddleLeft, color);
         text.outlineColor = Ink;
         return text;
     }
