@@ -34,6 +34,7 @@ public static class GameSetup
         UIGame.UIMap.SceneChanger.ResetStatics();
         UIGame.UIMap.MapLevelManager.ResetStatics();
         UIGame.UITaskList.TaskList.ResetStatics();
+        UIGame.UIMoney.MoneyManager.ResetStatics();
     }
 
     /// <summary>A windowless game on the given data folder, with every scene and template registered.</summary>

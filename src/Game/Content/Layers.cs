@@ -23,5 +23,7 @@ public static class Layers
         // Demons walk through each other and through the hero; they keep apart by their own rule.
         physics.IgnoreLayerCollision(Enemy, Enemy);
         physics.IgnoreLayerCollision(Enemy, Player);
+        // Coins of one drop start on one spot; they need not notice each other.
+        physics.IgnoreLayerCollision(Pickup, Pickup);
     }
 }

@@ -21,6 +21,7 @@ public static class Managers
     {
         if (!heroPresent) engine.CreateEntity("Hero Free Scene").AddComponent<HeroFreeScene>();
         engine.CreateEntity("LanguageManager").AddComponent<LanguageManager>();
+        WalletBuilder.Build(engine, labels: heroPresent);
         engine.Instantiate(engine.GetTemplate(HeroRigTemplate.Name)!, Vector2.Zero);
         SceneChangerBuilder.Build(engine);
         LevelMapBuilder.Build(engine);
