@@ -37,9 +37,11 @@ public class DummyHealthTests
     [Fact]
     public void A_felled_dummy_pays_coins_after_a_second_and_is_gone_after_two()
     {
-        var (t, dummy) = Arena();
+        var (t, dummy) = Arena(x: 8f);
         using var _ = t;
         var hero = Playermau.PlayerSingleton.Instance!.playerHealth!;
+        // Far from the coins' flight, so none is picked up while they are counted.
+        hero.Transform.Position = new Vector2(-9.5f, 0.05f);
         float xp = hero.experiencePoints;
         int level = hero.level;
         dummy.TakeDamage(1000);
