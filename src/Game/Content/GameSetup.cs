@@ -33,6 +33,7 @@ public static class GameSetup
         UIGame.UIMap.SceneChanger.ResetStatics();
         UIGame.UIMap.MapLevelManager.ResetStatics();
         UIGame.UITaskList.TaskList.ResetStatics();
+        UIGame.UISettings.MenuManager.ResetStatics();
     }
 
     /// <summary>A windowless game on the given data folder, with every scene and template registered.</summary>
