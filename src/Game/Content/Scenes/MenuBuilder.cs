@@ -37,8 +37,9 @@ internal static class MenuBuilder
         menu.volumeSlider = Volume(box, menu);
 
         menu.textLanguage = RowLabel(box, "icon/language", "Language Label", -20f);
-        UIBuilder.Button(box, "Menu Vietnamese", "Tiếng Việt", Centre, new Vector2(60f, -20f), new Vector2(180f, 64f), menu.OnLanguageVietnamse, Sprite("ui/button_red"), Vector4.One);
-        UIBuilder.Button(box, "Menu English", "English", Centre, new Vector2(250f, -20f), new Vector2(180f, 64f), menu.OnLanguageEnglish, Sprite("ui/button"), Vector4.One);
+        var vietnamese = UIBuilder.Button(box, "Menu Vietnamese", "Tiếng Việt", Centre, new Vector2(55f, -20f), new Vector2(160f, 64f), menu.OnLanguageVietnamse, Sprite("ui/button_red"), Vector4.One);
+        var english = UIBuilder.Button(box, "Menu English", "English", Centre, new Vector2(230f, -20f), new Vector2(160f, 64f), menu.OnLanguageEnglish, Sprite("ui/button"), Vector4.One);
+        SceneChangerBuilder.Label(vietnamese).fontSize = SceneChangerBuilder.Label(english).fontSize = 26f;
 
         var home = WideButton(box, "Menu Home", "icon/home", -150f, menu.OnHome, "ui/button_green");
         menu.textHome = home;
@@ -57,14 +58,14 @@ internal static class MenuBuilder
     private static Text RowLabel(Image box, string icon, string name, float y)
     {
         UIBuilder.Image(box, name + " Icon", Centre, new Vector2(-270f, y), new Vector2(60f, 60f), Sprite(icon)).raycastTarget = false;
-        var label = UIBuilder.Text(box, name, "", Centre, new Vector2(-140f, y), new Vector2(180f, 50f), 30f, UITextAlign.MiddleLeft);
+        var label = UIBuilder.Text(box, name, "", Centre, new Vector2(-135f, y), new Vector2(180f, 50f), 30f, UITextAlign.MiddleLeft);
         label.outlineColor = Ink;
         return label;
     }
 
     private static Slider Volume(Image box, MenuManager menu)
     {
-        var slider = UIBuilder.Slider(box, "Volume Slider", Centre, new Vector2(155f, 80f), new Vector2(290f, 18f), 0f, 1f, 1f, Gold, withHandle: true);
+        var slider = UIBuilder.Slider(box, "Volume Slider", Centre, new Vector2(140f, 80f), new Vector2(280f, 18f), 0f, 1f, 1f, Gold, withHandle: true);
         slider.onValueChanged.AddListener(_ => menu.OnVolumeSliderChanged());
         var handle = slider.handleRect!;
         handle.sizeDelta = new Vector2(46f, 46f);
