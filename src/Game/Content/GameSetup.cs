@@ -35,6 +35,7 @@ public static class GameSetup
         UIGame.UIMap.MapLevelManager.ResetStatics();
         UIGame.UITaskList.TaskList.ResetStatics();
         UIGame.UIMoney.MoneyManager.ResetStatics();
+        UIGame.UISettings.MenuManager.ResetStatics();
     }
 
     /// <summary>A windowless game on the given data folder, with every scene and template registered.</summary>

@@ -25,6 +25,7 @@ public static class Managers
         engine.Instantiate(engine.GetTemplate(HeroRigTemplate.Name)!, Vector2.Zero);
         SceneChangerBuilder.Build(engine);
         LevelMapBuilder.Build(engine);
+        MenuBuilder.Build(engine);
     }
 }
 

@@ -104,7 +104,15 @@ internal static class HeroHud
             c.movement = movement; c.attack = attack; c.health = health;
             c.skill1Button = s1.GetComponent<ButtonSkill1>();
             c.skill2 = rig.skill2; c.skill3 = rig.skill3; c.skill4 = rig.skill4;
+            c.pause = UIGame.UISettings.MenuManager.Pause;
         });
+        PauseButton(hud);
+    }
+
+    private static void PauseButton(RectTransform hud)
+    {
+        var b = UIBuilder.Button(hud, "Pause", null, new Vector2(1f, 1f), new Vector2(-62f, -62f), new Vector2(84f, 84f), UIGame.UISettings.MenuManager.Pause, Sprite("ui/round"), Vector4.One);
+        UIBuilder.Image(b, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52f, 52f), Sprite("icon/pause")).raycastTarget = false;
     }
 
     private static void InfoPanel(RectTransform hud, PlayerSingleton rig, PlayerHealth health, PlayerMovement movement, PlayerAttack attack)
