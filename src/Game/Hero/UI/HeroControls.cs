@@ -35,6 +35,13 @@ public sealed class HeroControls : Component
             stickLeft = stickRight = false;
             return;
         }
+        if (Time.TimeScale == 0f)
+        {
+            // A stopped clock (the pause menu) takes no combat input; a block let go meanwhile still ends.
+            if (ControlBindings.Released(input, ControlAction.Block)) health?.OffBlockButton();
+            if (ControlBindings.Pressed(input, ControlAction.Pause)) pause?.Invoke();
+            return;
+        }
         Steer(input);
         if (ControlBindings.Pressed(input, ControlAction.Attack)) attack?.OnAttackButton();
         if (ControlBindings.Pressed(input, ControlAction.Block)) health?.OnBlockButton();

@@ -51,4 +51,27 @@ public class HeroControlsTests
         s.Host.RunFor(0.3f);
         Assert.Equal(x, s.Health.Transform.Position.X, 2);
     }
+
+    [Fact]
+    public void While_the_game_is_paused_the_combat_keys_do_nothing_but_a_released_block_still_ends()
+    {
+        using var s = new HeroScene();
+        s.Host.PressKey("K");
+        s.Host.Step();
+        Assert.True(s.Health.isBlocking);
+        s.Engine.Time.TimeScale = 0f;
+        s.Host.TapKey("J");
+        s.Host.TapKey("L");
+        s.Host.Step();
+        Assert.False(s.Movement.isDodging);
+        Assert.False(s.Rig.playerAttack!.isOnAttack || s.Rig.playerAttack!.isAttacking);
+        s.Host.ReleaseKey("K");
+        s.Host.Step();
+        Assert.False(s.Health.isBlocking);
+        Assert.False(s.Health.isOnBlock);
+        s.Engine.Time.TimeScale = 1f;
+        s.Host.TapKey("J");
+        s.Host.Step();
+        Assert.True(s.Rig.playerAttack!.isAttacking);
+    }
 }
