@@ -17,7 +17,7 @@ public static class WalletBuilder
         engine.CreateEntity("MoneyManager").AddComponent<MoneyManager>();
         if (!labels) return;
         var canvas = UIBuilder.Canvas(engine, "Wallet Canvas", sortingOrder: 11);
-        var panel = UIBuilder.Image(canvas, "Wallet", new Vector2(1f, 1f), new Vector2(-150f, -62f), new Vector2(250f, 104f), Sprite("ui/panel"), new Vector4(1f, 1f, 1f, 0.92f));
+        var panel = UIBuilder.Image(canvas, "Wallet", new Vector2(1f, 1f), new Vector2(-245f, -62f), new Vector2(250f, 104f), Sprite("ui/panel"), new Vector4(1f, 1f, 1f, 0.92f));
         panel.raycastTarget = false;
         var money = Row(panel, "Coins", "icon/coin", 22f, Gold);
         var diamond = Row(panel, "Special Coins", "icon/gem", -22f, Violet);
