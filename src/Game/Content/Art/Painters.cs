@@ -10,5 +10,6 @@ internal static class Painters
         Characters.HeroArt.Register,
         Characters.DemonArt.Register,
         Effects.EffectArt.Register,
+        Hub.TalkArt.Register,
     };
 }
