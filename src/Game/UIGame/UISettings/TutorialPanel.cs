@@ -55,6 +55,8 @@ public sealed class TutorialPanel : Component
         yield return Wait.Seconds(FirstShowDelay);
         // Stored when it is seen, not when it is planned: leaving the hall within the wait keeps it due.
         Engine.Prefs.SetInt(TutorialShownKey, 1);
+        // Already opened from the guide: restarting it would throw the player back to the first panel.
+        if (tutorialPanel is not null && tutorialPanel.ActiveSelf) yield break;
         OnTutorial();
     }
 
