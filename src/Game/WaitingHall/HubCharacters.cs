@@ -8,18 +8,18 @@ using static YokaiBlade.Game.Content.Templates.ContentLookup;
 
 namespace YokaiBlade.Game.WaitingHall;
 
-/// <summary>The hall's talking characters: where each stands, what it is called and which lines it speaks.</summary>
+/// <summary>The hall's talking characters: where each stands (the hero walks within ten units of the middle), what it is called and which lines it speaks.</summary>
 internal static class HubCharacters
 {
     public readonly record struct Character(string Id, string NameEn, string NameVi, float X, int Lines);
 
     public static readonly Character[] All =
     {
-        new("guide", "Old Guide", "Ông Dẫn Đường", -3.5f, 4),
-        new("master", "Sword Master", "Kiếm Sư", -10.2f, 3),
-        new("item", "Potion Seller", "Người Bán Thuốc", 1.8f, 3),
-        new("pet", "Pet Keeper", "Người Nuôi Thú", 6.2f, 3),
-        new("tailor", "Tailor", "Thợ May", 10.6f, 3),
+        new("guide", "Old Guide", "Ông Dẫn Đường", -5f, 4),
+        new("master", "Sword Master", "Kiếm Sư", -7f, 3),
+        new("item", "Potion Seller", "Người Bán Thuốc", -0.9f, 3),
+        new("pet", "Pet Keeper", "Người Nuôi Thú", 2.8f, 3),
+        new("tailor", "Tailor", "Thợ May", 6.5f, 3),
     };
 
     private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
@@ -57,7 +57,7 @@ internal static class HubCharacters
         body.AddComponent<SpriteRenderer>(s => { s.sprite = Sprite(sprite + "/0"); s.sortingLayer = Sorting.Characters; });
         var clip = EffectTemplates.Controller(sprite, 7f, true);
         if (clip is not null) body.AddComponent<Animator>(a => a.runtimeAnimatorController = clip);
-        body.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(2.2f, 2.4f); b.offset = new Vector2(0f, 1.2f); });
+        body.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(1.5f, 2.4f); b.offset = new Vector2(0f, 1.2f); });
 
         // The prompt sits where the gate's map button does: one place to look for "what can I do here".
         var open = UIBuilder.Button(canvas, "Talk " + c.NameEn, null, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);

@@ -16,12 +16,12 @@ public static class HubScene
     public const string Name = SceneChanger.HubScene;
 
     public const string PetalDrift = "Sakura Petal Drift";
-    public const float GateX = 14f;
+    public const float GateX = 8.9f;
 
     // Stalls stand left of their keepers (HubCharacters); the master teaches by the skill sign.
     private static readonly (string sprite, float x)[] Stalls =
     {
-        ("hub/shop_skill", -12f), ("hub/shop_item", 0f), ("hub/shop_pet", 4.4f), ("hub/shop_skin", 8.8f),
+        ("hub/shop_skill", -8.7f), ("hub/shop_item", -2.6f), ("hub/shop_pet", 1.1f), ("hub/shop_skin", 4.8f),
     };
 
     public static void Register(Engine engine)
@@ -60,16 +60,14 @@ public static class HubScene
             prop.Transform.Position = new Vector2(x, 0f);
             prop.AddComponent<SpriteRenderer>(s => { s.sprite = Sprite(name); s.sortingLayer = Sorting.Props; s.sortingOrder = -1; });
             if (name == "hub/shop_skill") continue;
-            foreach (float side in new[] { -1.3f, 1.3f }) Lantern(engine, new Vector2(x + side, 1.15f));
+            Lantern(engine, new Vector2(x - 1.25f, 1.15f));
         }
-        Lantern(engine, new Vector2(GateX - 1.9f, 1.6f));
-        Lantern(engine, new Vector2(GateX + 1.9f, 1.6f));
 
         var (guide, tutorialAgain) = HubCharacters.Build(engine);
         var tutorial = TutorialBuilder.Build(engine, new TutorialBuilder.Art(Sprite("ui/panel"), Sprite("ui/button_green"), Sprite("ui/button_red"), Sprite("ui/tutorial_ring")));
         tutorial.npc = guide;
         // Pans reach from the guide and the master on the left to the shops and the gate on the right.
-        tutorial.moveDistance = 14.5f;
+        tutorial.moveDistance = 11f;
         tutorial.moveSpeed = 5f;
         tutorial.selectAudio = Sound(tutorial.Entity, "sfx/page", 0.7f);
         tutorialAgain.onClick.AddListener(tutorial.StartTutorial);

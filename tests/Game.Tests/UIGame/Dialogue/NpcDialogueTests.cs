@@ -62,7 +62,7 @@ public class NpcDialogueTests
     public void Space_far_from_every_character_opens_nothing()
     {
         using var t = Hall();
-        WalkTo(t, -7f);
+        WalkTo(t, -3f);
         t.Host.TapKey("Space");
         t.Host.Step(10);
         Assert.All(t.Host.FindAll<NPC>(), n => { Assert.False(n.IsTalking); Assert.False(n.openButton!.Entity.ActiveSelf); });
@@ -167,7 +167,7 @@ public class NpcDialogueTests
         t.Host.Step(5);
         Assert.Equal(1, npc.index);
         Assert.True(npc.isTyping);
-        WalkTo(t, -6.5f);
+        WalkTo(t, -3f);
         Assert.False(npc.playerIsClose);
         Assert.Equal(0, npc.index);
         Assert.Equal("", npc.dialogueText!.text);
