@@ -1,0 +1,139 @@
+using System.Numerics;
+using YokaiBlade.Game.Content;
+using YokaiBlade.Game.Content.Templates;
+using YokaiBlade.Game.Language;
+using YokaiBlade.Game.UIGame.UIShop;
+using YokaiBlade.Platform;
+using static YokaiBlade.Game.Content.Templates.ContentLookup;
+
+namespace YokaiBlade.Game.WaitingHall;
+
+/// <summary>The hall's talking characters: where each stands (the hero walks within ten units of the middle), what it is called and which lines it speaks.</summary>
+internal static class HubCharacters
+{
+    public readonly record struct Character(string Id, string NameEn, string NameVi, float X, int Lines);
+
+    public static readonly Character[] All =
+    {
+        new("guide", "Old Guide", "Ông Dẫn Đường", -5f, 4),
+        new("master", "Sword Master", "Kiếm Sư", -7f, 3),
+        new("item", "Potion Seller", "Người Bán Thuốc", -0.9f, 3),
+        new("pet", "Pet Keeper", "Người Nuôi Thú", 2.8f, 3),
+        new("tailor", "Tailor", "Thợ May", 6.5f, 3),
+    };
+
+    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
+    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
+
+    public const float WordSpeed = 0.035f;
+
+    public static string[] Keys(Character c)
+    {
+        var keys = new string[c.Lines];
+        for (int i = 0; i < keys.Length; i++) keys[i] = "npc_" + c.Id + "_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return keys;
+    }
+
+    /// <summary>Builds every character; the guide also gets a small menu whose tutorial button is returned for wiring.</summary>
+    public static (NPC guide, Button tutorialButton) Build(Engine engine)
+    {
+        var canvas = UIBuilder.Canvas(engine, "NPC Canvas", sortingOrder: 16);
+        NPC? guide = null;
+        Button? tutorial = null;
+        foreach (var c in All)
+        {
+            var npc = BuildOne(engine, canvas, c, out var again);
+            if (c.Id == "guide") { guide = npc; tutorial = again; }
+        }
+        return (guide!, tutorial!);
+    }
+
+    private static NPC BuildOne(Engine engine, Canvas canvas, Character c, out Button? tutorialButton)
+    {
+        string sprite = "npc/" + c.Id;
+        var body = engine.CreateEntity("NPC " + c.NameEn);
+        body.Layer = Layers.Zone;
+        body.Transform.Position = new Vector2(c.X, 0f);
+        body.AddComponent<SpriteRenderer>(s => { s.sprite = Sprite(sprite + "/0"); s.sortingLayer = Sorting.Characters; });
+        var clip = EffectTemplates.Controller(sprite, 7f, true);
+        if (clip is not null) body.AddComponent<Animator>(a => a.runtimeAnimatorController = clip);
+        body.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(1.5f, 2.4f); b.offset = new Vector2(0f, 1.2f); });
+
+        // The prompt sits where the gate's map button does: one place to look for "what can I do here".
+        var open = UIBuilder.Button(canvas, "Talk " + c.NameEn, null, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
+        open.silent = true;
+        UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(74f, 74f), Sprite("icon/talk")).raycastTarget = false;
+        var hint = UIBuilder.Text(open, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(300f, 34f), 22f);
+        hint.outlineColor = Ink;
+        LocalizedText.Bind(hint, "Talk (Space)", "Trò chuyện (Space)");
+        open.Entity.SetActive(false);
+
+        var (panel, text, next, close) = SpeechPanel(canvas, c, sprite);
+        Entity? menu = null;
+        Button toggle = open;
+        Button? closeMenu = null;
+        tutorialButton = null;
+        if (c.Id == "guide") (menu, toggle, tutorialButton, closeMenu) = GuideMenu(canvas, c);
+
+        var npc = body.AddComponent<NPC>(n =>
+        {
+            n.dialoguePanel = panel.Entity;
+            n.dialogueText = text;
+            n.contButton = next;
+            n.dialogueKeys = Keys(c);
+            n.wordSpeed = WordSpeed;
+            n.toggleButton = toggle;
+            n.openButton = open;
+            n.panelOpen = menu;
+            n.lineLetters = 44;
+        });
+        npc.selectAudio = Sound(body, "sfx/page", 0.7f);
+        npc.offPanelAudio = Sound(body, "sfx/click");
+        next.onClick.AddListener(npc.NextLine);
+        close.onClick.AddListener(npc.OnClickToggleButton);
+        if (menu is not null) open.onClick.AddListener(npc.OnPanel);
+        closeMenu?.onClick.AddListener(npc.OffPanel);
+        return npc;
+    }
+
+    private static (Image panel, Text text, Button next, Button close) SpeechPanel(Canvas canvas, Character c, string sprite)
+    {
+        var panel = UIBuilder.Image(canvas, "Speech " + c.NameEn, new Vector2(0.5f, 0.5f), new Vector2(60f, 150f), new Vector2(720f, 190f), Sprite("ui/panel"), Vector4.One);
+        var face = UIBuilder.Image(panel, "Portrait", new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(104f, 141f), Sprite(sprite + "/0"));
+        face.preserveAspect = true;
+        face.raycastTarget = false;
+        var name = UIBuilder.Text(panel, "Name", "", new Vector2(0f, 1f), new Vector2(330f, -28f), new Vector2(360f, 34f), 24f, UITextAlign.MiddleLeft, Gold);
+        name.outlineColor = Ink;
+        LocalizedText.Bind(name, c.NameEn, c.NameVi);
+        var text = UIBuilder.Text(panel, "Line", "", new Vector2(0f, 1f), new Vector2(420f, -90f), new Vector2(560f, 96f), 23f, UITextAlign.UpperLeft);
+        text.outlineColor = Ink;
+        var next = UIBuilder.Button(panel, "Next Line " + c.NameEn, "Next", new Vector2(1f, 0f), new Vector2(-82f, 30f), new Vector2(130f, 46f), null, Sprite("ui/button_green"), Vector4.One);
+        next.silent = true;
+        LocalizedText.Bind(next.Transform.Find("Label")!.Entity.GetComponent<Text>()!, "Next", "Tiếp");
+        next.Entity.SetActive(false);
+        var close = UIBuilder.Button(panel, "Close Speech " + c.NameEn, null, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(38f, 38f), null, Sprite("icon/close"), Vector4.One);
+        panel.Entity.SetActive(false);
+        return (panel, text, next, close);
+    }
+
+    private static (Entity menu, Button talk, Button tutorial, Button close) GuideMenu(Canvas canvas, Character c)
+    {
+        var menu = UIBuilder.Image(canvas, "Menu " + c.NameEn, new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(340f, 200f), Sprite("ui/panel"), Vector4.One);
+        var title = UIBuilder.Text(menu, "Name", "", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 34f), 24f, UITextAlign.MiddleCenter, Gold);
+        title.outlineColor = Ink;
+        LocalizedText.Bind(title, c.NameEn, c.NameVi);
+        Button Entry(string id, string en, string vi, float y, string art)
+        {
+            var b = UIBuilder.Button(menu, id, en, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(260f, 52f), null, Sprite(art), Vector4.One);
+            LocalizedText.Bind(b.Transform.Find("Label")!.Entity.GetComponent<Text>()!, en, vi);
+            return b;
+        }
+        var talk = Entry("Guide Talk", "Talk", "Trò chuyện", -82f, "ui/button_green");
+        talk.silent = true;
+        var tutorial = Entry("Guide Tutorial", "Tutorial", "Hướng dẫn", -146f, "ui/button");
+        var close = UIBuilder.Button(menu, "Close Guide Menu", null, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(38f, 38f), null, Sprite("icon/close"), Vector4.One);
+        close.silent = true;
+        menu.Entity.SetActive(false);
+        return (menu.Entity, talk, tutorial, close);
+    }
+}
