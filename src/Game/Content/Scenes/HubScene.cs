@@ -34,7 +34,7 @@ public static class HubScene
     {
         Managers.Add(engine);
         Backdrop.Build(engine, "hub");
-        DummyTemplate.AddPost(engine, -7.5f);
+        DummyTemplate.AddPost(engine, -9.4f);
 
         var gate = engine.CreateEntity("Gate");
         gate.Layer = Layers.Zone;
