@@ -140,10 +140,19 @@ public class RangedDemonTests
         Assert.NotNull(r.Until(() => WindUps(r) + FixedWindUps(r) > 0, 4f));
         r.Host.RunFor(after);
         r.Health.TakeDamage(9999);
-        r.Host.RunFor(1.5f);
-        Assert.Empty(r.Bolts());
-        Assert.Empty(r.Talismans());
-        Assert.Equal(0, WindUps(r) + FixedWindUps(r));
+        // Watched frame by frame: a bolt lives shorter than this watch.
+        Assert.Null(r.Until(() => r.Bolts().Count + r.Talismans().Count > 0, 2.5f));
+    }
+
+    [Fact]
+    public void An_archer_slain_in_the_wind_up_takes_its_glow_with_it()
+    {
+        using var r = new RangedArena(EnemyKind.ForestArcher, 5f);
+        Assert.NotNull(r.Until(() => WindUps(r) > 0, 4f));
+        r.Host.RunFor(0.1f);
+        r.Health.TakeDamage(9999);
+        r.Host.RunFor(0.3f);
+        Assert.Equal(0, WindUps(r));
     }
 
     private static int FixedWindUps(RangedArena r)
