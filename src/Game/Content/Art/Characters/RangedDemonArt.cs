@@ -41,9 +41,9 @@ public static class RangedDemonArt
                 CasterDemonPainter.Paint(c, pose, fx);
             });
         }
-        ShotClip(bank, Shot(Arrow, "fly"), 2, (c, f, n) => RangedShotPainter.Arrow(c, new Vector2(-34, f), new Vector2(26, f), 1f));
+        ShotClip(bank, Shot(Arrow, "fly"), 2, (c, f, n) => { c.Scale(1.2f); RangedShotPainter.Arrow(c, new Vector2(-32, f), new Vector2(24, f), 1f); });
         ShotClip(bank, Shot(Arrow, "burst"), 5, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), InkPen.Hex(0x9af0d0)));
-        ShotClip(bank, Shot(Talisman, "fly"), 6, (c, f, n) => RangedShotPainter.Talisman(c, new Vector2(0, -8), 1f, Rig.Phase(f, n)));
+        ShotClip(bank, Shot(Talisman, "fly"), 6, (c, f, n) => { c.Scale(1.4f); RangedShotPainter.Talisman(c, new Vector2(0, -10), 1f, Rig.Phase(f, n)); });
         ShotClip(bank, Shot(Talisman, "burst"), 6, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), InkPen.Hex(0xff9a30)));
     }
 

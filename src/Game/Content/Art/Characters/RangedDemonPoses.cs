@@ -18,7 +18,7 @@ public static class RangedDemonPoses
     {
         Planted = true, Lean = 2, Head = 0,
         // Talisman hand raised before the chest, the other hand on the beads.
-        FrontShoulder = 60, FrontElbow = 130, Weapon = 180,
+        FrontShoulder = 72, FrontElbow = 105, Weapon = 180,
         BackShoulder = 10, BackElbow = 70,
         FrontHip = 10, FrontKnee = 8, BackHip = -10, BackKnee = 8,
     };
@@ -91,7 +91,7 @@ public static class RangedDemonPoses
 
     private static (Pose, DemonFx) CasterCast(int f, int n)
     {
-        var raise = CasterStand with { Lean = -6, Head = 8, FrontShoulder = 150, FrontElbow = 170, BackShoulder = 60, BackElbow = 110 };
+        var raise = CasterStand with { Lean = -6, Head = 8, FrontShoulder = 168, FrontElbow = 178, BackShoulder = 60, BackElbow = 110 };
         var thrust = CasterStand with { Lean = 14, Head = -6, FrontShoulder = 95, FrontElbow = 95, BackShoulder = -20, BackElbow = 40, FrontHip = 30, FrontKnee = 30, Root = new Vector2(6, 0) };
         float t = Rig.Progress(f, n);
         if (t < 0.5f)
