@@ -91,4 +91,40 @@ public static class CharacterAnimations
         cache[key] = c;
         return c;
     }
+    /// <summary>A ranged demon of the given art kind ("archer", "caster").</summary>
+    public static AnimatorController RangedDemon(string kind)
+    {
+        string key = "demon/" + kind;
+        if (cache.TryGetValue(key, out var c)) return c;
+        var bank = SpriteBank.Shared;
+        AnimationClip Clip(string name, float fps, bool loop) => new(key + "/" + name, bank.Clip(key + "/" + name), fps, loop);
+        c = new AnimatorController("Ranged demon " + kind).AddBool("run").AddTrigger("attack").AddTrigger("die");
+        var idle = c.AddState("idle", Clip("idle", 8f, true));
+        var run = c.AddState("run", Clip("run", 12f, true));
+        // Eight frames in 0.8 s: the loose falls near the 0.5 s shot.
+        var attack = c.AddState("EnemyR-Attack", Clip("attack", 10f, false));
+        var die = c.AddState("die", Clip("die", 10f, false));
+        c.defaultState = idle;
+        c.AddAnyStateTransition(die).If("die");
+        idle.AddTransition(run).If("run");
+        run.AddTransition(idle).IfNot("run");
+        attack.AddTransition(idle).ExitTime(1f);
+        cache[key] = c;
+        return c;
+    }
+
+    /// <summary>A demon's shot ("arrow", "talisman"): flies until the trigger "explode".</summary>
+    public static AnimatorController Shot(string kind)
+    {
+        string key = "shot/" + kind;
+        if (cache.TryGetValue(key, out var c)) return c;
+        var bank = SpriteBank.Shared;
+        c = new AnimatorController("Shot " + kind).AddTrigger("explode");
+        var fly = c.AddState("fly", new AnimationClip(key + "/fly", bank.Clip(key + "/fly"), 12f, true));
+        var burst = c.AddState("explode", new AnimationClip(key + "/burst", bank.Clip(key + "/burst"), 18f, false));
+        c.defaultState = fly;
+        fly.AddTransition(burst).If("explode");
+        cache[key] = c;
+        return c;
+    }
 }

@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Numerics;
+using YokaiBlade.Game.EnemyScript.UI;
+using YokaiBlade.Platform;
+
+namespace Enemymau;
+
+/// <summary>The first area's archer: a straight bolt in the direction it faces.</summary>
+public class EnemyAIR : RangedDemonBase
+{
+    public EnemyAIRHealth? enemyAIRHealth;
+
+    protected override bool HealthFrozen => enemyAIRHealth is not null && enemyAIRHealth.isFrozen;
+    protected override void FindHealth() => enemyAIRHealth = GetComponent<EnemyAIRHealth>();
+
+    protected override IEnumerator AttackPlayer()
+    {
+        Entity? windUp = null;
+        if (attackEffectPrefab is not null)
+        {
+            windUp = Instantiate(attackEffectPrefab, Transform.Position + new Vector2(attackEffectOffset.X, attackEffectOffset.Y));
+            var mover = windUp.GetComponent<AttackEffectMovement>();
+            if (mover is not null) mover.target = Transform;
+        }
+        yield return Wait.Seconds(0.35f);
+        // Killed in the wind-up: the glow goes with it and no arrow follows.
+        if (isEnemyDead)
+        {
+            if (windUp is not null) Destroy(windUp);
+            yield break;
+        }
+        if (windUp is not null) Destroy(windUp, 1f);
+        BeginAttackAnimation();
+        yield return Wait.Seconds(bulletSpawnDelay);
+        if (HealthFrozen || isEnemyDead)
+        {
+            isAttacking = false;
+            yield break;
+        }
+        Shoot();
+        yield return Wait.Seconds(attackDelay);
+        isAttacking = false;
+    }
+
+    private void Shoot()
+    {
+        if (bulletPrefab is null) return;
+        var bolt = Instantiate(bulletPrefab, MuzzlePosition, MuzzleAngles);
+        var body = bolt.GetComponent<Rigidbody2D>();
+        if (body is not null) body.velocity = new Vector2(isFacingRight ? bulletSpeed : -bulletSpeed, 0f);
+        var b = bolt.GetComponent<BulletEnemy>();
+        if (b is not null) b.isFacingRight = isFacingRight;
+    }
+}

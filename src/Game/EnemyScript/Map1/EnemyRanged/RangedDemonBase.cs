@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Numerics;
+using Playermau;
+using YokaiBlade.Platform;
+
+namespace Enemymau;
+
+/// <summary>
+/// A ranged demon: walks in until the hero is within shooting range, then stands and shoots on a
+/// fixed rhythm. The two kinds differ in their wind-up and in what they fire.
+/// </summary>
+public abstract class RangedDemonBase : Component
+{
+    public float attackRange = 13f;
+    public float moveSpeed = 3f;
+    public float stoppingDistance = 8f;
+    public float attackDelay = 0.5f;
+    public float attackCooldown = 2f;
+    public Animator? animator;
+    public Template? bulletPrefab;
+    public Transform? bulletSpawnPoint;
+    public float bulletSpeed = 15f;
+    public float bulletSpawnDelay = 0.5f;
+    public float avoidanceRadius = 1f;
+    public int enemyLayer;
+    public Transform? player;
+    public Rigidbody2D? rb;
+    public bool isFacingRight = true;
+    public bool isAttacking;
+    public float timeSinceLastAttack;
+    public bool isPlayerAlive = true;
+    public bool isEnemyDead;
+    public Transform? playerTransform;
+    public PlayerHealth? playerHealth;
+    public Template? attackEffectPrefab;
+    public Vector3 attackEffectOffset = new(0f, 1f, 0f);
+
+    private readonly List<Collider2D> near = new();
+
+    /// <summary>The health component's freeze flag, or false without one.</summary>
+    protected abstract bool HealthFrozen { get; }
+    protected abstract void FindHealth();
+
+    /// <summary>One attack from the wind-up to the end of the recovery.</summary>
+    protected abstract IEnumerator AttackPlayer();
+
+    /// <summary>Where a projectile appears: the spawn point, or the body without one.</summary>
+    protected Vector2 MuzzlePosition => bulletSpawnPoint is not null ? bulletSpawnPoint.Position : Transform.Position;
+    protected Vector3 MuzzleAngles => bulletSpawnPoint is not null ? bulletSpawnPoint.LocalEulerAngles : Vector3.Zero;
+
+    protected override void Start()
+    {
+        var hero = Engine.FindWithTag("Player");
+        if (hero is not null)
+        {
+            player = hero.Transform;
+            playerTransform = hero.Transform;
+            playerHealth = hero.GetComponent<PlayerHealth>();
+        }
+        else Log.Warning("Đối tượng Player không tìm thấy");
+        rb = GetComponent<Rigidbody2D>();
+        animator = GetComponent<Animator>();
+        FindHealth();
+    }
+
+    protected override void Update()
+    {
+        if (player is null || isEnemyDead) return;
+        if (HealthFrozen) return;
+        CheckPlayerStatus();
+        timeSinceLastAttack += Time.DeltaTime;
+        var me = Transform.Position;
+        var hero = player.Position;
+        float d = Vector2.Distance(me, hero);
+        if (d <= attackRange && !isAttacking && timeSinceLastAttack >= attackCooldown && isPlayerAlive)
+        {
+            StartCoroutine(AttackPlayer());
+            timeSinceLastAttack = 0f;
+        }
+        else if (d > stoppingDistance && isPlayerAlive && !isAttacking) FollowPlayer();
+        else if (!SetIdleState()) return;
+        if (playerHealth is not null && playerHealth.IsDead() && !SetIdleState()) return;
+        bool behind = (hero.X > me.X && !isFacingRight) || (hero.X < me.X && isFacingRight);
+        if (behind)
+        {
+            // Mid-attack the demon keeps its aim: no turn and no push this frame.
+            if (!isAttacking) { Flip(); AvoidOverlap(); }
+        }
+        else AvoidOverlap();
+    }
+
+    private void CheckPlayerStatus()
+    {
+        playerHealth = player?.Entity.GetComponent<PlayerHealth>();
+        isPlayerAlive = playerHealth is not null && !playerHealth.IsDead();
+    }
+
+    protected virtual void FollowPlayer()
+    {
+        if (player is null) return;
+        var me = Transform.Position;
+        var hero = player.Position;
+        if (Vector2.Distance(me, hero) > attackRange)
+        {
+            Transform.Position = Mathf.MoveTowards(me, new Vector2(hero.X, me.Y), moveSpeed * Time.DeltaTime);
+            var s = Transform.LocalScale;
+            if (hero.X > me.X) { isFacingRight = true; Transform.LocalScale = new Vector2(MathF.Abs(s.X), s.Y); }
+            else if (hero.X < me.X) { isFacingRight = false; Transform.LocalScale = new Vector2(-MathF.Abs(s.X), s.Y); }
+            animator?.SetBool("run", true);
+        }
+        else animator?.SetBool("run", false);
+    }
+
+    /// <summary>False when there is no hero and the behaviour has switched itself off.</summary>
+    protected bool SetIdleState()
+    {
+        bool ok = true;
+        if (player is null)
+        {
+            Log.Warning("không tìm thấy Player,dừng kẻ thù.");
+            Enabled = false;
+            ok = false;
+        }
+        animator?.SetBool("run", false);
+        animator?.ResetTrigger("attack");
+        return ok;
+    }
+
+    private void Flip()
+    {
+        isFacingRight = !isFacingRight;
+        var s = Transform.LocalScale;
+        Transform.LocalScale = new Vector2(-s.X, s.Y);
+    }
+
+    private void AvoidOverlap()
+    {
+        near.Clear();
+        var me = Transform.Position;
+        Engine.Physics.OverlapCircle(me, avoidanceRadius, enemyLayer, near);
+        float push = 0f;
+        for (int i = 0; i < near.Count; i++)
+        {
+            var other = near[i];
+            if (other.Entity == Entity) continue;
+            var d = me - other.Transform.Position;
+            float dist = d.Length();
+            float weight = Math.Clamp(1f - dist / avoidanceRadius, 0f, 1f);
+            float dirX = dist > 0.00001f ? d.X / dist : 0f;
+            push += weight * dirX;
+        }
+        if (push != 0f) Transform.Position = me + new Vector2(push * moveSpeed * Time.DeltaTime, 0f);
+    }
+
+    /// <summary>Starts the attack animation; the shot follows after the spawn delay.</summary>
+    protected void BeginAttackAnimation()
+    {
+        isAttacking = true;
+        animator?.Play("EnemyR-Attack", 0f);
+    }
+
+    public void EnemyDead()
+    {
+        isEnemyDead = true;
+        if (animator is not null) animator.Enabled = false;
+    }
+
+    public bool IsDead() => isEnemyDead;
+}

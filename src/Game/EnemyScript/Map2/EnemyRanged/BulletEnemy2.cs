@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Numerics;
+using Playermau;
+using YokaiBlade.Platform;
+
+namespace Enemymau;
+
+/// <summary>The caster's talisman: hangs where it appeared until fired, then flies to a fixed point.</summary>
+public class BulletEnemy2 : Component
+{
+    public float damage = 10f;
+    public int targetLayer;
+    public int groundLayer;
+    public Animator? animator;
+    public Vector2 targetPosition;
+    public float moveSpeed = 5f;
+    public bool isMoving;
+    public static int objectCount;
+    public AudioSource? explodeAudio;
+
+    private bool arrived;
+
+    protected override void Start()
+    {
+        objectCount++;
+        var sprite = GetComponent<SpriteRenderer>() ?? GetComponentInChildren<SpriteRenderer>();
+        if (sprite is not null) sprite.sortingOrder = objectCount;
+        animator = GetComponent<Animator>();
+    }
+
+    public void Fire(Vector2 target)
+    {
+        targetPosition = target;
+        StartCoroutine(MoveAndDestroy());
+    }
+
+    public void StopMoving() => isMoving = false;
+
+    /// <summary>Bursts where it hangs and goes, for a talisman that will never be fired.</summary>
+    public void Fizzle()
+    {
+        animator?.SetTrigger("explode");
+        Destroy(Entity, 1f);
+    }
+
+    private IEnumerator MoveAndDestroy()
+    {
+        isMoving = true;
+        while (true)
+        {
+            var here = Transform.Position;
+            if (Vector2.Distance(here, targetPosition) <= 0.1f)
+            {
+                if (!arrived) { arrived = true; Destroy(Entity, 1f); }
+                yield break;
+            }
+            if (isMoving) Transform.Position = Mathf.MoveTowards(here, targetPosition, moveSpeed * Time.DeltaTime);
+            yield return null;
+        }
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var e = other.Entity;
+        var move = e.GetComponent<PlayerMovement>();
+        if (move is not null && move.isDodging) return;
+        int bit = 1 << e.Layer;
+        if ((targetLayer & bit) != 0)
+        {
+            e.GetComponent<PlayerHealth>()?.TakeDamage((int)damage);
+            animator?.SetTrigger("explode");
+        }
+        if ((groundLayer & bit) != 0)
+        {
+            animator?.SetTrigger("explode");
+            explodeAudio?.Play();
+        }
+    }
+}
