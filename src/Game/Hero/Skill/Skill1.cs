@@ -42,6 +42,7 @@ public sealed class Skill1 : Ability
     public int maxLevel = 6;
     public AudioSource? skillAudio;
     public bool isFreeze;
+    public Template? dashEffectPrefab;
 
     private readonly List<Collider2D> hits = new();
 
@@ -101,6 +102,11 @@ public sealed class Skill1 : Ability
         float start = Time.Now;
         var body = playerMovement is not null ? playerMovement.rigidBody : null;
         var mover = body is not null ? body.Transform : Transform;
+        if (dashEffectPrefab is not null)
+        {
+            var trail = Instantiate(dashEffectPrefab, mover.Position + new Vector2(0f, 0.9f), mover.EulerAngles);
+            Destroy(trail, 0.5f);
+        }
         while (Time.Now - start < DashSeconds)
         {
             // Moved straight away rather than at the next physics step: frames without a step would drop a move.
