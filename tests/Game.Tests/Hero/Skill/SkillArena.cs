@@ -35,6 +35,13 @@ public sealed class SkillArena : IDisposable
 
     public int Shots() => Host.FindAll<BulletSkill1>().Count + Host.FindAll<BulletSkill2>().Count + Host.FindAll<BulletSkill3>().Count;
 
+    public List<string> SoundsSinceStart()
+    {
+        var names = new List<string>();
+        foreach (var p in Host.Sounds.Played) names.Add(p.Clip);
+        return names;
+    }
+
     public void Dispose() => A.Dispose();
 }
 
