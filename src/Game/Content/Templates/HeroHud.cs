@@ -88,8 +88,9 @@ internal static class HeroHud
         var s1 = Round(hud, "Skill 1", "icon/skill1", new Vector2(-275f, 235f), 100f, null);
         s1.Entity.AddComponent<ButtonSkill1>();
         var s2 = Round(hud, "Skill 2", "icon/skill2", new Vector2(-420f, 110f), 96f, () => rig.skill2?.Activate());
-        var s3 = Round(hud, "Skill 3", "icon/skill3", new Vector2(-400f, 245f), 96f, () => rig.skill3?.Activate());
-        var s4 = Round(hud, "Skill 4", "icon/skill4", new Vector2(-250f, 370f), 96f, () => rig.skill4?.Activate());
+        // The third skill freezes and the fourth burns: each button wears the icon of its shots.
+        var s3 = Round(hud, "Skill 3", "icon/skill4", new Vector2(-400f, 245f), 96f, () => rig.skill3?.Activate());
+        var s4 = Round(hud, "Skill 4", "icon/skill3", new Vector2(-250f, 370f), 96f, () => rig.skill4?.Activate());
         rig.skill1Button = s1; rig.skill2Button = s2; rig.skill3Button = s3; rig.skill4Button = s4;
         // A dark sweep over each button and the seconds left on top while the skill cools down.
         (Image fill, Text text) Dial(Button b, float size)
