@@ -61,7 +61,8 @@ public static class SkillArt
     /// <summary>A burning orb with a flickering tail of flame.</summary>
     private static void Fire(SKCanvas c, int f, int n)
     {
-        float flicker = Rig.Wave(Rig.Phase(f, n), 2f);
+        // One flicker cycle over the loop: each frame's flames stand at a different height.
+        float flicker = Rig.Wave(Rig.Phase(f, n));
         InkPen.Glow(c, new Vector2(30f, 0f), 48f + flicker * 4f, InkPen.WithAlpha(InkPen.Hex(0xff7a1a), 150), 0.25f);
         using var tail = InkPen.Poly(true,
             new Vector2(52f, -20f), new Vector2(10f, -26f - flicker * 6f), new Vector2(-40f, -14f), new Vector2(-78f, flicker * 8f),
@@ -77,7 +78,8 @@ public static class SkillArt
     private static void Ice(SKCanvas c, int f, int n)
     {
         float t = Rig.Phase(f, n);
-        InkPen.Glow(c, new Vector2(10f, 0f), 42f, InkPen.WithAlpha(InkPen.Hex(0x7fe8ff), 110), 0.2f);
+        float shimmer = Rig.Wave(t + 0.125f);
+        InkPen.Glow(c, new Vector2(10f, 0f), 40f + shimmer * 6f, InkPen.WithAlpha(InkPen.Hex(0x7fe8ff), (byte)(110 + shimmer * 40f)), 0.2f);
         using var shard = InkPen.Poly(false,
             new Vector2(66f, 0f), new Vector2(18f, -20f), new Vector2(-50f, -10f), new Vector2(-62f, 0f), new Vector2(-50f, 10f), new Vector2(18f, 20f));
         InkPen.Part(c, shard, InkPen.Hex(0xbff4ff), 1f, 2.5f);
@@ -85,14 +87,18 @@ public static class SkillArt
         InkPen.Flat(c, facet, InkPen.Hex(0xf2feff));
         InkPen.Line(c, new Vector2(-50f, 0f), new Vector2(60f, 0f), InkPen.WithAlpha(InkPen.Hex(0x4fb4d8), 200), 2f);
         var glint = new Vector2(-30f + 80f * t, -6f);
-        InkPen.Dot(c, glint, 4f, InkPen.Hex(0xffffff));
+        InkPen.Dot(c, glint, 6f, InkPen.Hex(0xffffff));
+        // Frost flakes shed behind the shard.
+        for (int i = 0; i < 3; i++)
+            InkPen.Dot(c, new Vector2(-58f - ((i * 17 + f * 9) % 14), -14f + i * 14f), 3f, InkPen.WithAlpha(InkPen.Hex(0xe8fcff), 220));
     }
 
     /// <summary>Indigo streaks with a white edge, fading as the hero slides on.</summary>
     private static void Trail(SKCanvas c, int f, int n)
     {
         float t = Rig.Progress(f, n);
-        float fade = 1f - t;
+        // The trail thins rather than vanishes: the effect is removed while still in view.
+        float fade = 1f - t * 0.6f;
         var indigo = InkPen.Hex(0x3a3f8f);
         for (int i = 0; i < 5; i++)
         {
