@@ -22,7 +22,7 @@ public static class CharacterAnimations
         c = new AnimatorController("Hero " + skin)
             .AddFloat("run").AddBool("attack").AddInt("attackCounter").AddBool("block")
             .AddTrigger("dodge").AddTrigger("die").AddTrigger("respawn")
-            .AddTrigger("skill").AddTrigger("skill2").AddTrigger("skill3");
+            .AddTrigger("skill").AddTrigger("skill1").AddTrigger("skill2").AddTrigger("skill3").AddTrigger("skill4");
         var idle = c.AddState("idle", Clip("idle", 8f, true));
         var run = c.AddState("run", Clip("run", 14f, true));
         var attack1 = Swing(c, Clip("attack1", 6 / SwingSeconds, false), "attack1", HeroArt.Attack1ImpactFrame);
@@ -32,7 +32,10 @@ public static class CharacterAnimations
         var dodge = c.AddState("dodge", Clip("dodge", 20f, false));
         var die = c.AddState("die", Clip("die", 10f, false));
         var respawn = c.AddState("respawn", Clip("respawn", 12f, false));
-        var skill = c.AddState("skill", Clip("skill", 16f, false));
+        // Eight frames in 0.8 s, about the length of the dash; the blow lands mid-slide.
+        var skillClip = Clip("skill", 10f, false);
+        skillClip.AddEventAtFrame(HeroArt.SkillImpactFrame, "ApplyDamageToEnemies");
+        var skill = c.AddState("skill", skillClip);
         var cast = c.AddState("cast", Clip("cast", 12f, false));
         c.defaultState = idle;
 
@@ -48,8 +51,10 @@ public static class CharacterAnimations
             from.AddTransition(attack3).If("attack").Equal("attackCounter", 3);
             from.AddTransition(dodge).If("dodge");
             from.AddTransition(skill).If("skill");
+            from.AddTransition(skill).If("skill1");
             from.AddTransition(cast).If("skill2");
             from.AddTransition(cast).If("skill3");
+            from.AddTransition(cast).If("skill4");
         }
         idle.AddTransition(block).If("block");
         run.AddTransition(block).If("block");

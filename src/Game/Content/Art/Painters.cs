@@ -13,5 +13,6 @@ internal static class Painters
         Interface.SettingsArt.Register,
         Hub.TalkArt.Register,
         Characters.RangedDemonArt.Register,
+        Effects.SkillArt.Register,
     };
 }

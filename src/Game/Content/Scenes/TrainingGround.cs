@@ -24,7 +24,7 @@ public static class TrainingGround
     }
 }
 
-/// <summary>F8 sends three demons, F7 one of the second area, F6 a crowd of thirty; F9 and F10 hit the hero for 7 and 30.</summary>
+/// <summary>F8 sends three demons, F7 one of the second area, F6 a crowd of thirty; F9 and F10 hit the hero for 7 and 30; F5 teaches all four skills.</summary>
 public sealed class DevelopmentKeys : Component
 {
     public Template? demon;
@@ -38,6 +38,8 @@ public sealed class DevelopmentKeys : Component
         if (input.GetKeyDown(Key.F7) && demon2 is not null) Instantiate(demon2, new Vector2(8f, 0.05f));
         if (input.GetKeyDown(Key.F6) && demon is not null && demon2 is not null)
             for (int i = 0; i < 30; i++) Instantiate(i % 2 == 0 ? demon : demon2, new Vector2(-9f + i * 0.62f, 0.05f));
+        if (input.GetKeyDown(Key.F5) && PlayerSingleton.Instance is { } rig)
+            for (int skill = 1; skill <= 4; skill++) Hero.Skill.SkillLearning.Learn(rig, skill);
         var hero = PlayerSingleton.Instance?.playerHealth;
         if (hero is null) return;
         if (input.GetKeyDown(Key.F9)) hero.TakeDamage(7);

@@ -88,11 +88,28 @@ internal static class HeroHud
         var s1 = Round(hud, "Skill 1", "icon/skill1", new Vector2(-275f, 235f), 100f, null);
         s1.Entity.AddComponent<ButtonSkill1>();
         var s2 = Round(hud, "Skill 2", "icon/skill2", new Vector2(-420f, 110f), 96f, () => rig.skill2?.Activate());
-        var s3 = Round(hud, "Skill 3", "icon/skill3", new Vector2(-400f, 245f), 96f, () => rig.skill3?.Activate());
-        var s4 = Round(hud, "Skill 4", "icon/skill4", new Vector2(-250f, 370f), 96f, () => rig.skill4?.Activate());
+        // The third skill freezes and the fourth burns: each button wears the icon of its shots.
+        var s3 = Round(hud, "Skill 3", "icon/skill4", new Vector2(-400f, 245f), 96f, () => rig.skill3?.Activate());
+        var s4 = Round(hud, "Skill 4", "icon/skill3", new Vector2(-250f, 370f), 96f, () => rig.skill4?.Activate());
         rig.skill1Button = s1; rig.skill2Button = s2; rig.skill3Button = s3; rig.skill4Button = s4;
-        // Skills show once learned in the skill shop.
+        // A dark sweep over each button and the seconds left on top while the skill cools down.
+        (Image fill, Text text) Dial(Button b, float size)
+        {
+            var fill = UIBuilder.Image(b, "Cooldown Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), Sprite("ui/round"), new Vector4(0.04f, 0.03f, 0.08f, 0.72f));
+            fill.fillMethod = UIFillMethod.Radial360;
+            fill.fillAmount = 0f;
+            fill.raycastTarget = false;
+            var text = UIBuilder.Text(b, "Cooldown Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, 40f), 28f, UITextAlign.MiddleCenter);
+            text.outlineColor = Ink;
+            return (fill, text);
+        }
+        if (rig.skill1 is { } k1) (k1.fillImage, k1.cooldownText) = Dial(s1, 100f);
+        if (rig.skill2 is { } k2) (k2.fillImage, k2.cooldownText) = Dial(s2, 96f);
+        if (rig.skill3 is { } k3) (k3.fillImage, k3.cooldownText) = Dial(s3, 96f);
+        if (rig.skill4 is { } k4) (k4.fillImage, k4.cooldownText) = Dial(s4, 96f);
+        // Skills show once learned in the skill shop; the learned ones reappear before the first frame.
         foreach (var b in new[] { s1, s2, s3, s4 }) b.Entity.SetActive(false);
+        root.AddComponent<Hero.Skill.LearnedSkillButtons>(l => l.rig = rig);
 
         var stickBase = UIBuilder.Image(hud, "Joystick", Vector2.Zero, new Vector2(180f, 165f), new Vector2(220f, 220f), Sprite("icon/joystick_base"), new Vector4(1f, 1f, 1f, 0.85f));
         var knob = UIBuilder.Image(stickBase, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f), Sprite("icon/joystick_knob"));

@@ -17,7 +17,11 @@ public static class HeroRigTemplate
 {
     public const string Name = "Hero Rig";
 
-    public static void Register(Engine engine) => engine.RegisterTemplate(Name, Build);
+    public static void Register(Engine engine)
+    {
+        SkillTemplates.Register(engine);
+        engine.RegisterTemplate(Name, Build);
+    }
 
     private static void Build(Entity root)
     {
@@ -36,10 +40,39 @@ public static class HeroRigTemplate
         var damagePoint = body.CreateChild("PointShowDamage");
         damagePoint.Transform.LocalPosition = new Vector2(0f, 2.1f);
 
-        var s1 = body.AddComponent<Skill1>();
-        var s2 = body.AddComponent<Skill2>();
-        var s3 = body.AddComponent<Skill3>();
-        var s4 = body.AddComponent<Skill4>();
+        var skillPoint = body.CreateChild("SkillPoint");
+        skillPoint.Transform.LocalPosition = new Vector2(0.9f, 0.9f);
+        var firePoint = body.CreateChild("FirePoint");
+        firePoint.Transform.LocalPosition = new Vector2(0.8f, 1.05f);
+        var notice = engine.GetTemplate(FloatingTextTemplates.Notice);
+        var s1 = body.AddComponent<Skill1>(s =>
+        {
+            s.attackPoint = skillPoint.Transform; s.enemyLayer = Layers.EnemyMask; s.animator = animator;
+            s.floatingNoticePrefab = notice; s.dashEffectPrefab = engine.GetTemplate(SkillTemplates.DashTrail);
+        });
+        s1.skillAudio = ContentLookup.Sound(body, "sfx/skill_dash");
+        var s2 = body.AddComponent<Skill2>(s =>
+        {
+            s.bulletPrefab = engine.GetTemplate(SkillTemplates.WindBlade); s.firePoints.Add(firePoint.Transform);
+            s.animator = animator; s.floatingNoticePrefab = notice; s.skill2Damage = 25;
+        });
+        s2.skill2Audio = ContentLookup.Sound(body, "sfx/shot");
+        var s3 = body.AddComponent<Skill3>(s =>
+        {
+            s.bulletPrefab = engine.GetTemplate(SkillTemplates.IceShard); s.firePoints.Add(firePoint.Transform);
+            s.animator = animator; s.floatingNoticePrefab = notice; s.skill3Damage = 45;
+        });
+        s3.skill3Audio = ContentLookup.Sound(body, "sfx/ice");
+        var s4 = body.AddComponent<Skill4>(s =>
+        {
+            s.bulletPrefab = engine.GetTemplate(SkillTemplates.FireBolt); s.firePoints.Add(firePoint.Transform);
+            s.animator = animator; s.floatingNoticePrefab = notice;
+        });
+        s4.skill4Audio = ContentLookup.Sound(body, "sfx/fire");
+        s1.skill2 = s2; s1.skill3 = s3; s1.skill4 = s4;
+        s2.skill1 = s1; s2.skill3 = s3; s2.skill4 = s4;
+        s3.skill1 = s1; s3.skill2 = s2; s3.skill4 = s4;
+        s4.skill1 = s1; s4.skill2 = s2; s4.skill3 = s3;
         var s5 = body.AddComponent<Skill5>();
         var movement = body.AddComponent<PlayerMovement>(m =>
         {

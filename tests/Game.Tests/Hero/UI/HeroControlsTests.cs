@@ -6,10 +6,10 @@ namespace YokaiBlade.Game.Tests.Hero.UI;
 public class HeroControlsTests
 {
     [Theory]
-    [InlineData(ControlAction.Skill2, "Debug: Skill 2 is not learned yet.")]
-    [InlineData(ControlAction.Skill3, "Debug: Skill 3 is not learned yet.")]
-    [InlineData(ControlAction.Skill4, "Debug: Skill 4 is not learned yet.")]
-    public void The_gamepad_buttons_in_the_table_reach_the_skills(ControlAction action, string line)
+    [InlineData(ControlAction.Skill2, 2)]
+    [InlineData(ControlAction.Skill3, 3)]
+    [InlineData(ControlAction.Skill4, 4)]
+    public void The_gamepad_buttons_in_the_table_reach_the_skills(ControlAction action, int skill)
     {
         using var s = new HeroScene();
         var buttons = ControlBindings.Table[(int)action].Buttons;
@@ -18,7 +18,8 @@ public class HeroControlsTests
         s.Host.Step();
         s.Engine.Input.SetButton(buttons[0], false);
         s.Host.Step(2);
-        Assert.Equal(1, s.Host.Log.Count(l => l == line));
+        var running = new[] { s.Rig.skill2!.isAbilityActive, s.Rig.skill3!.isAbilityActive, s.Rig.skill4!.isAbilityActive };
+        Assert.Equal(new[] { skill == 2, skill == 3, skill == 4 }, running);
     }
 
     [Fact]
