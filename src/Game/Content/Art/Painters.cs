@@ -11,5 +11,6 @@ internal static class Painters
         Characters.DemonArt.Register,
         Effects.EffectArt.Register,
         Interface.SettingsArt.Register,
+        Characters.OniArt.Register,
     };
 }
