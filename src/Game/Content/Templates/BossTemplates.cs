@@ -73,6 +73,7 @@ public static class BossTemplates
         var gauge = Gauge(engine, health);
         e.AddComponent<OniAI>(a =>
         {
+            a.isFacingRight = false; // matches the mirrored scale it is placed with
             a.attackRange = 2.6f;
             a.damagePoint = clubPoint;
             a.playerLayer = heroMask;

@@ -64,12 +64,15 @@ public sealed class OniSkill2 : Ability
         float start = Time.Now;
         var body = GetComponent<Rigidbody2D>();
         var scale = Transform.LocalScale;
+        // Frames and physics steps do not pair up one to one; a running target keeps a frame
+        // without a step from losing its share of the charge.
+        var target = Transform.Position;
         while (Time.Now - start < DashSeconds)
         {
             if (oniAI is not null && oniAI.IsDead()) yield break;
-            var step = dashDirection * dashSpeed * Time.DeltaTime;
-            if (body is not null) body.MovePosition(body.position + step);
-            else Transform.Position += step;
+            target += dashDirection * dashSpeed * Time.DeltaTime;
+            if (body is not null) body.MovePosition(target);
+            else Transform.Position = target;
             Transform.LocalScale = scale;
             yield return null;
         }
