@@ -83,7 +83,7 @@ public static class BossTemplates
             a.enemyLayer = Layers.EnemyMask;
             a.attackEffectPrefab = engine.GetTemplate(WarningMarker);
             a.attackEffectPrefab2 = engine.GetTemplate(SpecialMarker);
-            a.attackEffectOffset = new Vector3(0.9f, 3.9f, 0f);
+            a.attackEffectOffset = new Vector3(1.9f, 3.2f, 0f);
             a.specialAttackCooldown = 7f;
             a.specialSkillCooldown = 9f;
             a.specialAttackCooldown2 = 8f;
@@ -140,10 +140,10 @@ public static class BossTemplates
 
     private readonly record struct GaugeParts(BossHealthBar Bar, Text Name, Text Text);
 
-    /// <summary>The boss gauge: name above, the red bar, and "current/max" on it.</summary>
+    /// <summary>The boss gauge: name above, the red bar, and "current/max" on it; under the HUD, so the hero's panels cover it.</summary>
     private static GaugeParts Gauge(Engine engine, int health)
     {
-        var canvas = UIBuilder.Canvas(engine, "Boss Canvas", sortingOrder: 11);
+        var canvas = UIBuilder.Canvas(engine, "Boss Canvas", sortingOrder: 9);
         var frame = UIBuilder.Rect(canvas, "Boss Gauge", Vector2.Zero, Vector2.Zero);
         frame.pivot = new Vector2(0.5f, 0.5f);
         frame.sizeDelta = new Vector2(320f, 64f);

@@ -11,13 +11,15 @@ public static class OniArt
 {
     private const float DrawScale = 0.75f;
     public const float PixelsPerUnit = 100f * DrawScale;
-    private const int DrawWidth = 680;
+    private const int DrawWidth = 900;
+    /// <summary>The feet stand left of the middle: the club, the charge and the quake reach forward.</summary>
+    private const int OriginX = 340;
     private const int DrawHeight = 560;
     private const int FootOffset = 24;
 
     public static readonly int FrameWidth = (int)(DrawWidth * DrawScale);
     public static readonly int FrameHeight = (int)(DrawHeight * DrawScale);
-    public static readonly Vector2 Pivot = new(0.5f, FootOffset / (float)DrawHeight);
+    public static readonly Vector2 Pivot = new(OriginX / (float)DrawWidth, FootOffset / (float)DrawHeight);
 
     public static readonly string[] Clips = { "idle", "run", "attack", "skill", "skill2", "skill3", "die" };
     public static readonly int[] FrameCounts = { 8, 8, 10, 10, 10, 12, 10 };
@@ -36,7 +38,7 @@ public static class OniArt
             bank.DefineClip(Clip(clip), FrameCounts[i], FrameWidth, FrameHeight, (c, f, n) =>
             {
                 c.Scale(DrawScale);
-                c.Translate(DrawWidth / 2f, DrawHeight - FootOffset);
+                c.Translate(OriginX, DrawHeight - FootOffset);
                 var (pose, fx) = OniPoses.Of(clip, f, n);
                 OniPainter.Paint(c, pose, fx);
             }, PixelsPerUnit, Pivot);
