@@ -14,5 +14,6 @@ internal static class Painters
         Hub.TalkArt.Register,
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
+        Characters.OniArt.Register,
     };
 }

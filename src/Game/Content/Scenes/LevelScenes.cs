@@ -28,6 +28,9 @@ public static class LevelScenes
         _ => "volcano",
     };
 
+    /// <summary>Where a level's boss stands when the level opens.</summary>
+    public static readonly Vector2 BossPoint = new(7f, 0.05f);
+
     private static void Build(Engine engine, LevelDefinition def)
     {
         Managers.Add(engine);
@@ -46,6 +49,8 @@ public static class LevelScenes
         count.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
         kills.onValueChanged.AddListener(v => count.text = Scenery.CountLabel.Format((int)v, (int)kills.maxValue));
 
+        // The boss guards the far side; it is one of the level's quota, so the level ends only with it.
+        var boss = BossTemplates.Place(engine, def.Boss, BossPoint, def.HealthScale, def.DamageScale);
         var root = engine.CreateEntity("EnemySpawner");
         Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number) : null;
         void Configure(EnemySpawner s)
@@ -60,6 +65,7 @@ public static class LevelScenes
             s.spawnInterval2 = def.Second.Interval;
             s.spawnInterval3 = def.Third.Interval;
             s.enemiesToDefeat = def.Quota;
+            if (boss is not null) s.enemiesSpawned = 1;
             foreach (var p in def.SpawnPoints) s.spawnPoints.Add(new SpawnPoint(p + new Vector2(0f, 0.05f), Vector3.Zero));
             s.spawnOffsets1.AddRange(def.Offsets);
             s.spawnOffsets2.AddRange(def.Offsets);

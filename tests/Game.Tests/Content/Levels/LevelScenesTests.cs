@@ -37,7 +37,9 @@ public class LevelScenesTests
 
         float wave = def.First.Interval + def.Second.Interval + def.Third.Interval;
         t.Host.RunFor(wave + 0.1f);
-        int expected = Math.Min(def.Quota, def.First.PerWave + def.Second.PerWave + def.Third.PerWave);
+        // A placed boss is one of the level's quota, spawned with the scene.
+        int boss = t.Host.Find<Enemymau.OniAI>() is null ? 0 : 1;
+        int expected = Math.Min(def.Quota, boss + def.First.PerWave + def.Second.PerWave + def.Third.PerWave);
         Assert.Equal(expected, spawner.enemiesSpawned);
         var demons = t.Host.FindAll<Enemymau.IDamageable>();
         Assert.True(demons.Count >= expected, $"{demons.Count} demons alive, {expected} spawned");

@@ -1,0 +1,198 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Playermau;
+using YokaiBlade.Game.EnemyScript.EnemySpawn;
+using YokaiBlade.Game.EnemyScript.UI;
+using YokaiBlade.Game.Hero.UI;
+using YokaiBlade.Platform;
+
+namespace Enemymau;
+
+/// <summary>
+/// The Oni's health: the screen gauge and its "current/max" text, numbers, flash, burn and freeze;
+/// at death it stops the behaviour, pays experience, drops a row of coins and reports the kill.
+/// </summary>
+public sealed class OniAIHealth : Component, IDamageable, IFreezable
+{
+    public int maxHealth = 100;
+    public int Experience = 20;
+    public Animator? animator;
+    public int currentHealth;
+    public OniAI? oniAI;
+    public bool isDead;
+    public bool isFrozen;
+    public Entity? burnEffect;
+    public PlayerAttack? playerAttack;
+    public PlayerHealth? playerHealth;
+    public Template? floatingDamagePrefab;
+    public Template? criticalDamagePrefab;
+    public Template? moneyPickupPrefab;
+    public int moneyPickupAmount = 1;
+    public float moneyPickupSpeed = 0.5f;
+    public float moneyPickupDelay = 2f;
+    public float moneyPickupLifetime = 30f;
+    public bool shouldDropMoneyPickup;
+    public Template? moneyPickup2Prefab;
+    public int moneyPickup2Amount = 1;
+    public float moneyPickup2Speed = 0.5f;
+    public float moneyPickup2Delay = 2f;
+    public float moneyPickup2Lifetime = 30f;
+    public bool shouldDropMoneyPickup2;
+    public AudioSource? hurtAudio;
+    public BossHealthBar? healthBar;
+    public Text? healthText;
+    /// <summary>Height above the feet that the rows of drops are measured from, so they land on the ground and not under it.</summary>
+    public float dropLift;
+
+    /// <summary>Seconds the fallen body stays before it is removed.</summary>
+    public const float BodySeconds = 30.5f;
+
+    public bool IsFrozen => isFrozen;
+
+    private SpriteRenderer? spriteRenderer;
+
+    protected override void Start()
+    {
+        var rig = PlayerSingleton.Find(this);
+        if (rig is not null)
+        {
+            playerAttack = rig.playerAttack;
+            playerHealth = rig.playerHealth;
+        }
+        spriteRenderer = GetComponent<SpriteRenderer>() ?? GetComponentInChildren<SpriteRenderer>();
+        currentHealth = maxHealth;
+        healthBar?.SetMaxHealth(maxHealth);
+        UpdateHealthText();
+        animator ??= GetComponent<Animator>();
+        oniAI = GetComponent<OniAI>();
+    }
+
+    public int GetMaxHealth() => maxHealth;
+    public int GetCurrentHealth() => currentHealth;
+
+    protected override void Update()
+    {
+        var fx = burnEffect;
+        if (fx is not null && !(fx == null)) fx.Transform.Position = Transform.Position;
+    }
+
+    private void UpdateHealthText()
+    {
+        if (healthText is null) return;
+        var inv = CultureInfo.InvariantCulture;
+        healthText.text = Math.Max(currentHealth, 0).ToString(inv) + "/" + maxHealth.ToString(inv);
+    }
+
+    public void TakeDamage(int damage)
+    {
+        if (isDead) return;
+        currentHealth -= damage;
+        healthBar?.SetHealth(currentHealth);
+        bool critical = playerAttack is not null && playerAttack.isCriticalHit;
+        ShowNumber(critical ? criticalDamagePrefab : floatingDamagePrefab, damage, critical);
+        if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
+        UpdateHealthText();
+        if (currentHealth > 0)
+        {
+            StartCoroutine(Flashing());
+            return;
+        }
+        Die();
+        FindObjectOfType<EnemySpawner>()?.EnemyDefeated();
+    }
+
+    private void ShowNumber(Template? prefab, int damage, bool critical)
+    {
+        if (prefab is null) return;
+        var copy = Instantiate(prefab, Transform.Position);
+        string text = damage.ToString(CultureInfo.InvariantCulture);
+        if (critical) copy.GetComponentInChildren<FloatingCritical>()?.SetDamageText(text);
+        else copy.GetComponentInChildren<FloatingDamage>()?.SetDamageText(text);
+        Destroy(copy, 1f);
+    }
+
+    private IEnumerator Flashing()
+    {
+        if (spriteRenderer is not null) spriteRenderer.color = new Vector4(1f, 0f, 0f, 1f);
+        yield return Wait.Seconds(0.2f);
+        if (spriteRenderer is not null) spriteRenderer.color = Vector4.One;
+    }
+
+    public void ApplyBurn(float burnDamagePerSecond, float burnDuration, Template? burnEffectPrefab, Vector3 burnEffectScale)
+        => StartCoroutine(Burn(burnDamagePerSecond, burnDuration, burnEffectPrefab, new Vector2(burnEffectScale.X, burnEffectScale.Y)));
+
+    private IEnumerator Burn(float dps, float duration, Template? prefab, Vector2 scale)
+    {
+        if (burnEffect is not null && !(burnEffect == null)) Destroy(burnEffect);
+        if (prefab is not null)
+        {
+            burnEffect = Instantiate(prefab, Transform.Position);
+            burnEffect.Transform.LocalScale = scale;
+        }
+        float elapsed = 0f;
+        int tick = (int)MathF.Round(dps, MidpointRounding.ToEven);
+        while (elapsed < duration)
+        {
+            TakeDamage(tick);
+            if (isDead) break;
+            elapsed += 1f;
+            yield return Wait.Seconds(1f);
+        }
+        if (burnEffect is not null && !(burnEffect == null)) Destroy(burnEffect);
+        burnEffect = null;
+    }
+
+    public void Freeze(float freezeTime)
+    {
+        var rb = GetComponent<Rigidbody2D>();
+        if (rb is null) return;
+        StartCoroutine(Frozen(rb, freezeTime));
+    }
+
+    private IEnumerator Frozen(Rigidbody2D rb, float freezeTime)
+    {
+        isFrozen = true;
+        var kept = rb.velocity;
+        rb.velocity = Vector2.Zero;
+        yield return Wait.Seconds(freezeTime);
+        if (!(rb == null)) rb.velocity = kept;
+        isFrozen = false;
+    }
+
+    private void Die()
+    {
+        oniAI?.EnemyDead();
+        playerHealth?.IncreaseExperience(Experience);
+        if (animator is not null)
+        {
+            animator.Enabled = true;
+            animator.SetTrigger("die");
+        }
+        isDead = true;
+        Destroy(Entity, BodySeconds);
+        shouldDropMoneyPickup = Engine.Random.Range(0, 100) <= 100;
+        if (shouldDropMoneyPickup && moneyPickupPrefab is not null) Invoke("SpawnMoneyPickup", moneyPickupDelay);
+        shouldDropMoneyPickup2 = Engine.Random.Range(0, 100) <= 30;
+        if (shouldDropMoneyPickup2 && moneyPickup2Prefab is not null) Invoke("SpawnMoneyPickup2", moneyPickup2Delay);
+    }
+
+    private void SpawnMoneyPickup() => Drop(moneyPickupPrefab, moneyPickupAmount, moneyPickupSpeed, moneyPickupLifetime, 0.5f, -0.9f);
+
+    private void SpawnMoneyPickup2() => Drop(moneyPickup2Prefab, moneyPickup2Amount, moneyPickup2Speed, moneyPickup2Lifetime, 0.4f, -0.8f);
+
+    /// <summary>One row of copies below the body, a step apart.</summary>
+    private void Drop(Template? prefab, int amount, float speed, float lifetime, float step, float below)
+    {
+        if (prefab is null) return;
+        var at = Transform.Position + new Vector2(0f, dropLift);
+        for (int i = 0; i < amount; i++)
+        {
+            var coin = Instantiate(prefab, at + new Vector2(i * step, below));
+            int side = Engine.Random.Range(0, 2);
+            var rb = coin.GetComponent<Rigidbody2D>();
+            if (rb is not null) rb.velocity = new Vector2(side == 1 ? speed : -speed, 0f);
+            Destroy(coin, lifetime);
+        }
+    }
+}
