@@ -200,7 +200,7 @@ internal static class HeroHud
         icon.preserveAspect = true;
         var count = UIBuilder.Text(b, "Quantity", "", new Vector2(1f, 0f), new Vector2(-20f, 16f), new Vector2(40f, 30f), 24f, UITextAlign.MiddleRight);
         count.outlineColor = Ink;
-        var hint = UIBuilder.Text(b, "Key", key, new Vector2(0f, 1f), new Vector2(16f, -15f), new Vector2(24f, 24f), 18f, UITextAlign.MiddleCenter, Key);
+        var hint = UIBuilder.Text(b, "Key", key, new Vector2(0f, 1f), new Vector2(22f, -21f), new Vector2(24f, 24f), 18f, UITextAlign.MiddleCenter, Key);
         hint.outlineColor = Ink;
         var view = b.Entity.AddComponent<Slot_UI>(s => { s.itemIcon = icon; s.quantityText = count; });
         b.onClick.AddListener(view.UseItem);
