@@ -92,11 +92,10 @@ public static class ItemShopBuilder
         var tap = Sound(root, "sfx/click");
         for (int i = 0; i < Offers.Length; i++)
         {
-            var slot = Card(box, i, info, tap);
+            var (slot, buy) = Card(box, i, info, tap);
             shop.slots.Add(slot);
             shop.itemPrefabs.Add(Items[i]);
             bool envelope = Offers[i].Type == CollectableType.LIXI;
-            var buy = slot.Transform.Find("Buy")!.Entity.GetComponent<Button>()!;
             buy.onClick.AddListener(() =>
             {
                 if (slot.currentItem is null) return;
@@ -137,10 +136,11 @@ public static class ItemShopBuilder
         return t;
     }
 
-    private static Slot Card(Image box, int i, Text hint, AudioSource tap)
+    private static (Slot slot, Button buy) Card(Image box, int i, Text hint, AudioSource tap)
     {
         var o = Offers[i];
-        var card = UIBuilder.Button(box, "Shop Slot " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), null, new Vector2(0.5f, 1f),
+        string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var card = UIBuilder.Button(box, "Shop Slot " + n, null, new Vector2(0.5f, 1f),
             new Vector2((i - (Offers.Length - 1) / 2f) * CardStep, -225f), new Vector2(CardWidth, 250f), null, Sprite("ui/panel_light"), Vector4.One);
         card.silent = true;
         var icon = UIBuilder.Image(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(92f, 92f), null);
@@ -152,7 +152,7 @@ public static class ItemShopBuilder
         currency.preserveAspect = true;
         var price = UIBuilder.Text(card, "Price", "", new Vector2(0.5f, 0f), new Vector2(14f, 94f), new Vector2(80f, 30f), 24f, UITextAlign.MiddleLeft, envelope ? Violet : Gold);
         price.outlineColor = Ink;
-        var buy = UIBuilder.Button(card, "Buy", "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(112f, 48f), null, Sprite("ui/button_green"), Vector4.One);
+        var buy = UIBuilder.Button(card, "Buy " + n, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(112f, 48f), null, Sprite("ui/button_green"), Vector4.One);
         buy.silent = true;
         LocalizedText.Bind(SceneChangerBuilder.Label(buy), "Buy", "Mua");
 
@@ -171,6 +171,6 @@ public static class ItemShopBuilder
         });
         card.onClick.AddListener(slot.Select);
         card.onClick.AddListener(() => hint.Entity.SetActive(false));
-        return slot;
+        return (slot, buy);
     }
 }
