@@ -143,7 +143,7 @@ public static class ItemShopBuilder
         var card = UIBuilder.Button(box, "Shop Slot " + n, null, new Vector2(0.5f, 1f),
             new Vector2((i - (Offers.Length - 1) / 2f) * CardStep, -225f), new Vector2(CardWidth, 250f), null, Sprite("ui/panel_light"), Vector4.One);
         card.silent = true;
-        var icon = UIBuilder.Image(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(92f, 92f), null);
+        var icon = UIBuilder.Image(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(80f, 80f), null);
         icon.raycastTarget = false;
         icon.preserveAspect = true;
         bool envelope = o.Type == CollectableType.LIXI;

@@ -198,7 +198,7 @@ internal static class HeroHud
         var icon = UIBuilder.Image(b, "Item Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(SlotSize * 0.7f, SlotSize * 0.7f), null, new Vector4(1f, 1f, 1f, 0f));
         icon.raycastTarget = false;
         icon.preserveAspect = true;
-        var count = UIBuilder.Text(b, "Quantity", "", new Vector2(1f, 0f), new Vector2(-20f, 16f), new Vector2(40f, 30f), 24f, UITextAlign.MiddleRight);
+        var count = UIBuilder.Text(b, "Quantity", "", new Vector2(1f, 0f), new Vector2(-28f, 22f), new Vector2(40f, 30f), 24f, UITextAlign.MiddleRight);
         count.outlineColor = Ink;
         var hint = UIBuilder.Text(b, "Key", key, new Vector2(0f, 1f), new Vector2(22f, -21f), new Vector2(24f, 24f), 18f, UITextAlign.MiddleCenter, Key);
         hint.outlineColor = Ink;
