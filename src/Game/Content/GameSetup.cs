@@ -36,6 +36,7 @@ public static class GameSetup
         UIGame.UITaskList.TaskList.ResetStatics();
         UIGame.UIMoney.MoneyManager.ResetStatics();
         UIGame.UISettings.MenuManager.ResetStatics();
+        UIGame.UIShop.Inventory_UI.ResetStatics();
     }
 
     /// <summary>A windowless game on the given data folder, with every scene and template registered.</summary>

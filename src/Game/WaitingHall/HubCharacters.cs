@@ -93,6 +93,7 @@ internal static class HubCharacters
         close.onClick.AddListener(npc.OnClickToggleButton);
         if (menu is not null) open.onClick.AddListener(npc.OnPanel);
         closeMenu?.onClick.AddListener(npc.OffPanel);
+        if (c.Id == "item") Content.Scenes.ItemShopBuilder.Build(engine, canvas, body);
         return npc;
     }
 

@@ -15,5 +15,6 @@ internal static class Painters
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
+        Interface.ItemArt.Register,
     };
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playermau;
 using YokaiBlade.Game.Hero.UI;
 using YokaiBlade.Game.Language;
+using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
 
@@ -25,6 +26,7 @@ internal static class HeroHud
         Status(hud, rig, health);
         Gauges(hud, health);
         Controls(root, hud, rig, health, movement, attack);
+        PotionSlots(root, hud, health);
         InfoPanel(hud, rig, health, movement, attack);
         DeathPanel(hud, health);
         root.AddComponent<Scenes.HeroPresence>(p => { p.body = health.Entity; p.hud = canvas.Entity; });
@@ -168,5 +170,74 @@ internal static class HeroHud
         health.textRevenge.Entity.SetActive(false);
         health.panelRespawn = shade.Entity;
         shade.Entity.SetActive(false);
+    }
+
+    private const float SlotSize = 100f;
+        private static readonly Vector4 HealthSweep = new(0.9f, 0.2f, 0.2f, 0.45f);
+    private static readonly Vector4 ManaSweep = new(0.25f, 0.5f, 1f, 0.45f);
+    private static readonly Vector4 Key = new(1f, 0.9f, 0.6f, 1f);
+
+    // The potion slots sit bottom centre-left, between the joystick and the skills.
+    private static void PotionSlots(Entity root, RectTransform hud, PlayerHealth health)
+    {
+        var row = UIBuilder.Image(hud, "Potion Slots", Vector2.Zero, new Vector2(480f, 80f), new Vector2(SlotSize * 2 + 14f, SlotSize), null, UIBuilder.Clear);
+        row.raycastTarget = false;
+        // Slot views are the row's only children: a slot's position among them is its inventory slot.
+        var hp = PotionSlot(row, "Potion Slot 1", new Vector2(-(SlotSize + 14f) / 2f, 0f), "1");
+        var mp = PotionSlot(row, "Potion Slot 2", new Vector2((SlotSize + 14f) / 2f, 0f), "2");
+
+        health.healingTimeText = Countdown(hp);
+        health.manalingTimeText = Countdown(mp);
+        health.healingEffectImage = Sweep(hp, "Health Sweep S", HealthSweep);
+        health.healingEffectImage2 = Sweep(hp, "Health Sweep M", HealthSweep);
+        health.healingEffectImage3 = Sweep(hp, "Health Sweep L", HealthSweep);
+        health.manalingEffectImage = Sweep(mp, "Mana Sweep S", ManaSweep);
+        health.manalingEffectImage2 = Sweep(mp, "Mana Sweep M", ManaSweep);
+        health.manalingEffectImage3 = Sweep(mp, "Mana Sweep L", ManaSweep);
+        // The countdown draws over the sweep.
+        health.healingTimeText.Transform.SetAsLastSibling();
+        health.manalingTimeText.Transform.SetAsLastSibling();
+        health.audioHealing = Sound(health.Entity, "sfx/potion");
+
+        row.Entity.AddComponent<Inventory_UI>(v => { v.slots.Add(hp); v.slots.Add(mp); });
+        var controls = root.GetComponent<HeroControls>();
+        if (controls is not null)
+        {
+            controls.potion1 = hp.UseItem;
+            controls.potion2 = mp.UseItem;
+        }
+    }
+
+    private static Slot_UI PotionSlot(Image row, string name, Vector2 at, string key)
+    {
+        var b = UIBuilder.Button(row, name, null, new Vector2(0.5f, 0.5f), at, new Vector2(SlotSize, SlotSize), null, Sprite("icon/potion_slot"), Vector4.One);
+        b.silent = true;
+        var icon = UIBuilder.Image(b, "Item Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(SlotSize * 0.7f, SlotSize * 0.7f), null, new Vector4(1f, 1f, 1f, 0f));
+        icon.raycastTarget = false;
+        icon.preserveAspect = true;
+        var count = UIBuilder.Text(b, "Quantity", "", new Vector2(1f, 0f), new Vector2(-28f, 22f), new Vector2(40f, 30f), 24f, UITextAlign.MiddleRight);
+        count.outlineColor = Ink;
+        var hint = UIBuilder.Text(b, "Key", key, new Vector2(0f, 1f), new Vector2(22f, -21f), new Vector2(24f, 24f), 18f, UITextAlign.MiddleCenter, Key);
+        hint.outlineColor = Ink;
+        var view = b.Entity.AddComponent<Slot_UI>(s => { s.itemIcon = icon; s.quantityText = count; });
+        b.onClick.AddListener(view.UseItem);
+        return view;
+    }
+
+    private static Text Countdown(Slot_UI slot)
+    {
+        var t = UIBuilder.Text(slot, "Countdown", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize), 46f, UITextAlign.MiddleCenter);
+        t.outlineColor = Ink;
+        return t;
+    }
+
+    private static Image Sweep(Slot_UI slot, string name, Vector4 color)
+    {
+        var i = UIBuilder.Image(slot, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize - 28f, SlotSize - 28f), null, color);
+        i.raycastTarget = false;
+        i.fillMethod = UIFillMethod.Radial360;
+        i.fillAmount = 0f;
+        i.Entity.SetActive(false);
+        return i;
     }
 }

@@ -1,0 +1,133 @@
+using System.Reflection;
+using Playermau;
+using YokaiBlade.Game.Content.Art;
+using YokaiBlade.Game.Persistence;
+using YokaiBlade.Game.UIGame.UITaskList;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.UIGame.UIShop;
+
+/// <summary>The potion slots' view: drinks from a slot, keeps the pictures and counts current, and stores the inventory.</summary>
+public sealed class Inventory_UI : Component
+{
+    public const string UnreadableSave = "Saved inventory could not be read; the potion slots start empty.";
+
+    public static Inventory_UI? instance;
+
+    public List<Slot_UI> slots = new();
+    public PlayerHealth? playerHealth;
+
+    // The task list learns to count potions with the task feature; until it has the call, drinking skips it.
+    private static readonly Action<TaskList>? taskUsePoint = FindTaskUsePoint();
+
+    protected override void Awake()
+    {
+        var rig = PlayerSingleton.Find(this);
+        if (rig is not null) playerHealth = rig.playerHealth;
+        instance = this;
+    }
+
+    protected override void Start() => LoadInventoryState();
+
+    protected override void Update()
+    {
+        if (playerHealth is not null) Refresh();
+    }
+
+    public void UseItem(int slotIndex)
+    {
+        var health = playerHealth;
+        if (health is null) return;
+        var inv = health.inventory;
+        // A tap or key for a slot the inventory does not have is ignored rather than thrown.
+        if (slotIndex < 0 || slotIndex >= inv.slots.Count) return;
+        var kind = inv.slots[slotIndex].type;
+        switch (kind)
+        {
+            case CollectableType.HPSMALL: if (!Drink(health, true)) return; health.StartCoroutine(health.HealOverTime()); health.StartCoroutine(health.DecreaseFillAmount()); break;
+            case CollectableType.HPMEDIUM: if (!Drink(health, true)) return; health.StartCoroutine(health.HealOverTime2()); health.StartCoroutine(health.DecreaseFillAmount2()); break;
+            case CollectableType.HPBIG: if (!Drink(health, true)) return; health.StartCoroutine(health.HealOverTime3()); health.StartCoroutine(health.DecreaseFillAmount3()); break;
+            case CollectableType.MPSMALL: if (!Drink(health, false)) return; health.StartCoroutine(health.ManaOverTime()); health.StartCoroutine(health.DecreaseFillAmount4()); break;
+            case CollectableType.MPMEDIUM: if (!Drink(health, false)) return; health.StartCoroutine(health.ManaOverTime2()); health.StartCoroutine(health.DecreaseFillAmount5()); break;
+            case CollectableType.MPBIG: if (!Drink(health, false)) return; health.StartCoroutine(health.ManaOverTime3()); health.StartCoroutine(health.DecreaseFillAmount6()); break;
+            default: return;
+        }
+        inv.UseItem(slotIndex);
+        var tasks = Common.Singleton.Live(TaskList.instance, Engine);
+        if (tasks is not null) taskUsePoint?.Invoke(tasks);
+        SaveInventoryState();
+    }
+
+    private static bool Drink(PlayerHealth h, bool health) => !h.isDead && !(health ? h.isHealing : h.isManaling);
+
+    public void Remove(int slotID)
+    {
+        if (playerHealth is null) return;
+        playerHealth.inventory.Remove(slotID);
+        SaveInventoryState();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (playerHealth is null) return;
+        var inv = playerHealth.inventory.slots;
+        if (slots.Count != inv.Count || slots.Count == 0) return;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (inv[i].type == CollectableType.NONE) slots[i].SetEmpty();
+            else slots[i].SetItem(inv[i]);
+        }
+    }
+
+    public void SaveInventoryState()
+    {
+        if (playerHealth is null) return;
+        var saved = new SavedInventory();
+        var inv = playerHealth.inventory.slots;
+        for (int i = 0; i < inv.Count; i++)
+        {
+            var s = inv[i];
+            saved.slots.Add(new SavedSlot { type = (int)s.type, count = s.count, maxAllowed = s.maxAllowed, icon = s.icon?.Name ?? "" });
+        }
+        Engine.Prefs.SetString(SaveKeys.Inventory, saved.ToJson());
+        Engine.Prefs.Flush();
+    }
+
+    public void LoadInventoryState()
+    {
+        if (playerHealth is null || !Engine.Prefs.HasKey(SaveKeys.Inventory)) return;
+        var saved = SavedInventory.FromJson(SaveKeys.Inventory.ReadString(Engine.Prefs));
+        // A damaged or foreign entry must not take the slots away: keep the empty pair and say so.
+        if (saved?.slots is null || saved.slots.Count != Inventory.SlotCount)
+        {
+            Log.Warning(UnreadableSave);
+            return;
+        }
+        var inv = new Inventory(0);
+        for (int i = 0; i < saved.slots.Count; i++) inv.slots.Add(Restore(saved.slots[i]));
+        playerHealth.inventory = inv;
+    }
+
+    private static Inventory.Slot Restore(SavedSlot? s)
+    {
+        var slot = new Inventory.Slot();
+        if (s is null) return slot;
+        slot.maxAllowed = s.maxAllowed > 0 ? s.maxAllowed : Inventory.DefaultCapacity;
+        var kind = Enum.IsDefined(typeof(CollectableType), s.type) ? (CollectableType)s.type : CollectableType.NONE;
+        if (kind == CollectableType.NONE || s.count <= 0) return slot;
+        slot.type = kind;
+        slot.count = Math.Min(s.count, slot.maxAllowed);
+        // A picture renamed since the save falls back to the kind's own, so the slot stays tappable.
+        slot.icon = SpriteBank.Shared.Find(s.icon) ?? SpriteBank.Shared.Find(CollectableKinds.IconName(kind));
+        return slot;
+    }
+
+    private static Action<TaskList>? FindTaskUsePoint()
+    {
+        var m = typeof(TaskList).GetMethod("TaskUsePoint", BindingFlags.Instance | BindingFlags.Public, null, Type.EmptyTypes, null);
+        return m is null ? null : (Action<TaskList>)m.CreateDelegate(typeof(Action<TaskList>));
+    }
+
+    internal static void ResetStatics() => instance = null;
+}

@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Globalization;
+using Playermau;
+using YokaiBlade.Game.Common;
+using YokaiBlade.Game.Language;
+using YokaiBlade.Game.UIGame.UIMoney;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.UIGame.UIShop;
+
+/// <summary>The item shop: potions for coins, the lucky envelope for special coins, with its messages.</summary>
+public sealed class Shop_UI : Component
+{
+    public const int BigPrize = 50000;
+    public const int MiddlePrize = 2000;
+    public const int SmallPrize = 500;
+    public const float MessageSeconds = 2f;
+    public const float PrizeSeconds = 4f;
+
+    public Entity? shopPanel;
+    public List<Slot> slots = new();
+    public List<Template> itemPrefabs = new();
+    public PlayerHealth? playerHealth;
+    public Slot? selectedSlot;
+    public Text? moneyMessageText;
+    public Text? moneyMessageText2;
+    public Text? slotFullText;
+    public AudioSource? selectAudio;
+    public AudioSource? offPanelAudio;
+    public AudioSource? isBuy;
+    public AudioSource? isNotMoney;
+
+    private Coroutine? moneyHide;
+    private Coroutine? fullHide;
+    private Coroutine? prizeHide;
+
+    protected override void Start()
+    {
+        var rig = PlayerSingleton.Find(this);
+        if (rig is not null) playerHealth = rig.playerHealth;
+        shopPanel?.SetActive(false);
+        for (int i = 0; i < slots.Count && i < itemPrefabs.Count; i++)
+        {
+            var slot = slots[i];
+            var copy = Instantiate(itemPrefabs[i], slot.Transform.Position, default, slot.Transform);
+            slot.currentItem = copy.GetComponent<Collectable>();
+            slot.UpdateSlot();
+            slot.shopUI = this;
+        }
+    }
+
+    public void BuyItem(Collectable item)
+    {
+        var wallet = Singleton.Live(MoneyManager.instance, Engine);
+        if (wallet is null || wallet.moneyAmount < item.price)
+        {
+            MoneyMessage(LanguageManager.Pick("Not enough Coins!", "Không đủ Xu!"));
+            isNotMoney?.Play();
+            return;
+        }
+        // Without the hero there is no bag to put the potion in: refuse before taking the coins.
+        if (playerHealth is null)
+        {
+            Log.Error("Player not found in the scene!");
+            isNotMoney?.Play();
+            return;
+        }
+        if (!playerHealth.inventory.HasRoomFor(item.type))
+        {
+            SlotFullMessage(LanguageManager.Pick("Full,Cannot Add Item!", "Slot chứa Item đã đầy!"));
+            isNotMoney?.Play();
+            return;
+        }
+        isBuy?.Play();
+        MoneyMessage(LanguageManager.Pick("Purchased Item!", "Đã mua vật phẩm!"));
+        wallet.DecreaseMoney(item.price);
+        playerHealth.inventory.Add(item);
+        var view = Singleton.Live(Inventory_UI.instance, Engine);
+        if (view is not null) view.SaveInventoryState();
+        else Log.Warning("Inventory view not found: the purchase is kept until the next save.");
+        GetComponent<Inventory_UI>()?.Refresh();
+    }
+
+    public void BuyItem2(Collectable item)
+    {
+        var wallet = Singleton.Live(MoneyManager.instance, Engine);
+        if (wallet is null || wallet.diamondAmount < item.price)
+        {
+            MoneyMessage(LanguageManager.Pick("Not enough Special Coins!", "Không đủ Xu hiếm!"));
+            isNotMoney?.Play();
+            return;
+        }
+        int prize = DrawPrize(Engine.Random);
+        wallet.IncreaseMoney(prize);
+        PrizeMessage(prize);
+        isBuy?.Play();
+        wallet.DecreaseDiamond(item.price);
+        MoneyMessage(LanguageManager.Pick("Purchased Item!", "Đã mua vật phẩm!"));
+        GetComponent<Inventory_UI>()?.Refresh();
+    }
+
+    /// <summary>6 in 100 for the big prize; the rest split evenly between the other two.</summary>
+    public static int DrawPrize(GameRandom random)
+    {
+        if (random.Next(100) < 6) return BigPrize;
+        return random.Next(100) < 50 ? MiddlePrize : SmallPrize;
+    }
+
+    public void OnShopItem()
+    {
+        selectAudio?.Play();
+        shopPanel?.SetActive(true);
+    }
+
+    public void OffShopItem()
+    {
+        shopPanel?.SetActive(false);
+        offPanelAudio?.Play();
+    }
+
+    public void ToggleItemInfo() => selectedSlot?.ToggleItemInfo();
+
+    private void MoneyMessage(string? text)
+    {
+        if (text is null || moneyMessageText is null) return;
+        moneyMessageText.text = text;
+        moneyHide = ShowFor(moneyMessageText, MessageSeconds, moneyHide);
+    }
+
+    private void SlotFullMessage(string? text)
+    {
+        if (text is null || slotFullText is null) return;
+        slotFullText.text = text;
+        if (moneyMessageText is not null)
+        {
+            StopCoroutine(moneyHide);
+            moneyHide = null;
+            moneyMessageText.Entity.SetActive(false);
+        }
+        fullHide = ShowFor(slotFullText, MessageSeconds, fullHide);
+    }
+
+    private void PrizeMessage(int prize)
+    {
+        if (moneyMessageText2 is null) return;
+        string amount = prize.ToString(CultureInfo.InvariantCulture);
+        var text = LanguageManager.Pick("Congratulations!!! you received: +" + amount + " Coins", "Xin chúc mừng!!! Bạn nhận được: +" + amount + " Xu");
+        if (text is not null) moneyMessageText2.text = text;
+        prizeHide = ShowFor(moneyMessageText2, PrizeSeconds, prizeHide);
+    }
+
+    // A newer message restarts the label's timer, so an older one cannot hide it early.
+    private Coroutine ShowFor(Text label, float seconds, Coroutine? previous)
+    {
+        StopCoroutine(previous);
+        label.Entity.SetActive(true);
+        return StartCoroutine(HideLater(label, seconds));
+    }
+
+    private static IEnumerator HideLater(Text label, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        label.Entity.SetActive(false);
+    }
+}
