@@ -12,5 +12,6 @@ internal static class Painters
         Effects.EffectArt.Register,
         Interface.SettingsArt.Register,
         Hub.TalkArt.Register,
+        Interface.RewardIcons.Register,
     };
 }

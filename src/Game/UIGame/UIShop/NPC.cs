@@ -133,6 +133,14 @@ public sealed class NPC : Component
         if (playerIsClose) Show(openButton, true);
     }
 
+    public void OnTaskList()
+    {
+        var tasks = Singleton.Live(UITaskList.TaskList.instance, Engine);
+        if (tasks is null) Log.Error("TaskList not found in the scene.");
+        else tasks.OnPanelTask();
+        if (panelOpen is not null) panelOpen.SetActive(false);
+    }
+
     private void EndTalk()
     {
         StopTyping();
