@@ -22,7 +22,7 @@ public static class DailyRewardBuilder
         // Above the hub tutorial: on a first run the gift is taken before the tour starts.
         var canvas = UIBuilder.Canvas(engine, "Daily Canvas", sortingOrder: 32);
         canvas.Transform.SetParent(root.Transform, false);
-        var panel = UIBuilder.Image(canvas, "Daily Panel", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(1180f, 440f), Sprite("ui/panel"), Vector4.One);
+        var panel = UIBuilder.Image(canvas, "Daily Panel", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(1180f, 440f), Sprite("ui/panel"), Vector4.One);
         var title = UIBuilder.Text(panel, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(800f, 56f), 40f, UITextAlign.MiddleCenter, Gold);
         title.outlineColor = Ink;
         LocalizedText.Bind(title, "Daily Reward", "Quà Hằng Ngày");
@@ -49,7 +49,7 @@ public static class DailyRewardBuilder
         slot.SetRect(new Vector2(0.5f, 0.5f), new Vector2(x, -30f), new Vector2(CardWidth, 290f));
 
         // The glow sits behind the card, so it is made first.
-        var glow = UIBuilder.Image(slot, "ACTIVE_" + n, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth + 14f, 304f), null, new Vector4(1f, 0.78f, 0.28f, 0.9f));
+        var glow = UIBuilder.Image(slot, "ACTIVE_" + n, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth + 16f, 306f), Sprite("ui/panel_light"), new Vector4(1f, 0.74f, 0.2f, 1f));
         glow.raycastTarget = false;
         var card = UIBuilder.Image(slot, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 290f), Sprite("ui/panel_light"), Vector4.One);
         card.raycastTarget = false;
@@ -60,7 +60,7 @@ public static class DailyRewardBuilder
         Prize(card, "icon/coin", DaiLy.Coins[k - 1], special ? 30f : 10f);
         if (special) Prize(card, "icon/gem", DaiLy.SpecialCoins[k - 1], -42f);
 
-        var locked = UIBuilder.Image(slot, "OFF_" + n, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 290f), null, new Vector4(0.05f, 0.03f, 0.06f, 0.55f));
+        var locked = UIBuilder.Image(slot, "OFF_" + n, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 290f), Sprite("ui/panel_light"), new Vector4(0.1f, 0.07f, 0.1f, 0.6f));
         locked.raycastTarget = false;
         var lockIcon = UIBuilder.Image(locked, "Lock", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(48f, 48f), Sprite("icon/lock"));
         lockIcon.preserveAspect = true;
@@ -71,7 +71,7 @@ public static class DailyRewardBuilder
         claim.silent = true;
         claim.onClick.AddListener(daily.ClaimAction(k));
 
-        var check = UIBuilder.Image(slot, "CHECK_" + n, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 290f), null, new Vector4(0.05f, 0.12f, 0.06f, 0.35f));
+        var check = UIBuilder.Image(slot, "CHECK_" + n, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 290f), Sprite("ui/panel_light"), new Vector4(0.2f, 0.3f, 0.2f, 0.45f));
         check.raycastTarget = false;
         var tick = UIBuilder.Image(check, "Check", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(64f, 64f), Sprite("icon/check"));
         tick.preserveAspect = true;

@@ -47,8 +47,6 @@ public sealed class TaskList : Component
 
     protected override void Start()
     {
-        // A scene's second copy is already on its way out; only the living list starts the service.
-        if (instance != this) return;
         PopulateTaskList();
         LoadTaskProgress();
         Engine.Ads.Initialize();
