@@ -99,7 +99,7 @@ internal static class HubCharacters
         if (menu is not null) open.onClick.AddListener(npc.OnPanel);
         closeMenu?.onClick.AddListener(npc.OffPanel);
         tasks?.onClick.AddListener(npc.OnTaskList);
-        if (menu is not null) dailyButton?.onClick.AddListener(() => menu.SetActive(false));
+        dailyButton?.onClick.AddListener(npc.HideMenu);
         return npc;
     }
 
