@@ -53,7 +53,7 @@ public static class DailyRewardBuilder
         glow.raycastTarget = false;
         var card = UIBuilder.Image(slot, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, 290f), Sprite("ui/panel_light"), Vector4.One);
         card.raycastTarget = false;
-        var day = UIBuilder.Text(card, "Day", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(140f, 36f), 26f, UITextAlign.MiddleCenter, new Vector4(0.36f, 0.2f, 0.12f, 1f));
+        var day = UIBuilder.Text(card, "Day", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(140f, 36f), 26f, UITextAlign.MiddleCenter, new Vector4(1f, 0.97f, 0.9f, 1f));
         LocalizedText.Bind(day, "Day " + n, "Ngày " + n);
 
         bool special = DaiLy.SpecialCoins[k - 1] > 0;
@@ -85,7 +85,7 @@ public static class DailyRewardBuilder
         var icon = UIBuilder.Image(card, sprite, new Vector2(0.5f, 0.5f), new Vector2(0f, y + 28f), new Vector2(50f, 50f), Sprite(sprite));
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        var text = UIBuilder.Text(card, sprite + " Amount", DaiLy.Number(amount), new Vector2(0.5f, 0.5f), new Vector2(0f, y - 12f), new Vector2(140f, 30f), 24f, UITextAlign.MiddleCenter, new Vector4(0.36f, 0.2f, 0.12f, 1f));
+        var text = UIBuilder.Text(card, sprite + " Amount", DaiLy.Number(amount), new Vector2(0.5f, 0.5f), new Vector2(0f, y - 12f), new Vector2(140f, 30f), 24f, UITextAlign.MiddleCenter, Gold);
         text.raycastTarget = false;
     }
 }

@@ -17,21 +17,21 @@ public static class TaskListBuilder
 
     private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
     private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
-    // Numbers start a warm brown on the light row and turn black once paid.
-    private static readonly Vector4 Brown = new(0.36f, 0.2f, 0.12f, 1f);
+    // Every label is drawn with a dark edge: light text reads on the pale row, and black once paid reads as done.
+    private static readonly Vector4 Cream = new(1f, 0.97f, 0.9f, 1f);
 
     public static void Build(Engine engine)
     {
         var root = engine.CreateEntity("TaskList");
         var canvas = UIBuilder.Canvas(engine, "Task Canvas", sortingOrder: 35);
         canvas.Transform.SetParent(root.Transform, false);
-        var panel = UIBuilder.Image(canvas, "Task Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180f, 640f), Sprite("ui/panel"), Vector4.One);
+        var panel = UIBuilder.Image(canvas, "Task Panel", new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(1180f, 560f), Sprite("ui/panel"), Vector4.One);
         var title = UIBuilder.Text(panel, "Task List Title", "Task List", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(700f, 56f), 40f, UITextAlign.MiddleCenter, Gold);
         title.outlineColor = Ink;
         var close = UIBuilder.Button(panel, "Close Tasks", null, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(48f, 48f), null, Sprite("icon/close"), Vector4.One);
         close.silent = true;
 
-        var frame = UIBuilder.Image(panel, "Task Frame", new Vector2(0f, 0f), new Vector2(695f, 290f), new Vector2(950f, 540f), null, new Vector4(0f, 0f, 0f, 0f));
+        var frame = UIBuilder.Image(panel, "Task Frame", new Vector2(0f, 0f), new Vector2(695f, 245f), new Vector2(950f, 450f), null, new Vector4(0f, 0f, 0f, 0f));
         frame.raycastTarget = false;
         var list = UIBuilder.ScrollList(frame, "Tasks", Vector2.Zero, Vector2.One, RowSpacing);
         var content = list.content!;
@@ -42,11 +42,11 @@ public static class TaskListBuilder
 
         var heads = new Text[3];
         int[] firstRow = { 0, TaskTable.DemonTasks, TaskTable.DemonTasks + TaskTable.PotionTasks };
-        string[] icons = { "icon/attack", "icon/potion_slot", "icon/star" };
+        string[] icons = { "icon/attack", "icon/task_potion", "icon/star" };
         string[] en = { "Demon Hunter", "Healing Potion", "Level" };
         for (int f = 0; f < 3; f++)
         {
-            var jump = UIBuilder.Button(panel, "Tasks " + en[f], null, new Vector2(0f, 1f), new Vector2(115f, -150f - 110f * f), new Vector2(190f, 96f), null, Sprite("ui/button"), Vector4.One);
+            var jump = UIBuilder.Button(panel, "Tasks " + en[f], null, new Vector2(0f, 1f), new Vector2(115f, -145f - 110f * f), new Vector2(190f, 96f), null, Sprite("ui/button"), Vector4.One);
             var icon = UIBuilder.Image(jump, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), Sprite(icons[f]));
             icon.preserveAspect = true;
             icon.raycastTarget = false;
@@ -81,16 +81,16 @@ public static class TaskListBuilder
     private static TaskUI Row(RectTransform content, int taskID)
     {
         var family = TaskTable.FamilyOf(taskID);
-        var back = UIBuilder.Image(content, "Task " + taskID.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(950f, RowHeight), Sprite("ui/panel_light"), Vector4.One);
+        var back = UIBuilder.Image(content, "Task " + taskID.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(950f, RowHeight), Sprite("ui/panel_light"), new Vector4(0.66f, 0.5f, 0.42f, 1f));
         back.raycastTarget = false;
         var left = new Vector2(0f, 0.5f);
-        string art = family switch { TaskFamily.Demons => "icon/attack", TaskFamily.Potions => "icon/potion_slot", _ => "icon/star" };
+        string art = family switch { TaskFamily.Demons => "icon/attack", TaskFamily.Potions => "icon/task_potion", _ => "icon/star" };
         var icon = UIBuilder.Image(back, "Icon", left, new Vector2(48f, 0f), new Vector2(62f, 62f), Sprite(art));
         icon.preserveAspect = true;
         icon.raycastTarget = false;
 
         Text Label(string name, float x, float width, float y = 0f, float size = 24f)
-            => UIBuilder.Text(back, name, "", left, new Vector2(x, y), new Vector2(width, 40f), size, UITextAlign.MiddleLeft, Brown);
+            => UIBuilder.Text(back, name, "", left, new Vector2(x, y), new Vector2(width, 40f), size, UITextAlign.MiddleLeft, Cream);
 
         var demons = Label("Demons", 254f, 330f);
         var demonGoal = Label("Demons Goal", 456f, 70f);
@@ -107,7 +107,9 @@ public static class TaskListBuilder
         Coin(back, "icon/coin", 578f, 18f);
         Coin(back, "icon/gem", 578f, -18f);
         var money = Label("Coins", 648f, 100f, 18f, 22f);
+        money.color = Gold;
         var diamond = Label("Special Coins", 648f, 100f, -18f, 22f);
+        diamond.color = new Vector4(0.84f, 0.72f, 1f, 1f);
 
         var right = new Vector2(1f, 0.5f);
         var claim = UIBuilder.Button(back, "Claim Task " + taskID.ToString(System.Globalization.CultureInfo.InvariantCulture), "Get", right, new Vector2(-190f, 0f), new Vector2(112f, 54f), null, Sprite("ui/button_green"), Vector4.One);
