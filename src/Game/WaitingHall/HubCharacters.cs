@@ -41,6 +41,9 @@ internal static class HubCharacters
         var canvas = UIBuilder.Canvas(engine, "NPC Canvas", sortingOrder: 16);
         NPC? guide = null;
         Button? tutorial = null;
+        // The task list is born with the hub, the first scene of every run, and persists from there;
+        // a later visit's copy removes itself.
+        TaskListBuilder.Build(engine);
         var daily = DailyRewardBuilder.Build(engine);
         foreach (var c in All)
         {

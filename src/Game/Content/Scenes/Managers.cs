@@ -26,7 +26,6 @@ public static class Managers
         SceneChangerBuilder.Build(engine);
         LevelMapBuilder.Build(engine);
         MenuBuilder.Build(engine);
-        TaskListBuilder.Build(engine);
     }
 }
 

@@ -50,7 +50,6 @@ public sealed class TaskList : Component
         PopulateTaskList();
         LoadTaskProgress();
         Engine.Ads.Initialize();
-        LoadRewardedAd();
     }
 
     public void PopulateTaskList()
@@ -154,6 +153,9 @@ public sealed class TaskList : Component
         PopulateTaskList();
         UpdateTaskUIsLanguage();
         SetTaskNamesLanguage();
+        // The first video is fetched when the panel is first looked at, not with the hub: a run that
+        // never opens the tasks asks the service for nothing, and the rig's own request stays alone.
+        if (rewardedAd is null && !adLoading) LoadRewardedAd();
         // A level reached before the list knew of it (an older save) is otherwise only seen at the next level-up.
         if (Hero() is not null) CheckAndCompleteTasks();
     }

@@ -21,6 +21,8 @@ public class TaskRewardTests
         var tasks = Hub(t);
         for (int i = 0; i < tasks.taskList[Task5].enemiesToDefeat; i++) tasks.TaskEnemyDefeated();
         Assert.True(tasks.taskList[Task5].isCompleted);
+        tasks.OnPanelTask();
+        t.Host.Step();
         return tasks;
     }
 
@@ -64,7 +66,6 @@ public class TaskRewardTests
     {
         using var t = new TestHost();
         var tasks = Task5Done(t);
-        tasks.OnPanelTask();
         var (coins, gems) = Wallet();
         int shows = t.Host.Ads.Shows;
         Assert.True(t.Host.Click("Claim Task x2 5"));
@@ -104,7 +105,6 @@ public class TaskRewardTests
     {
         using var t = new TestHost();
         var tasks = Task5Done(t);
-        tasks.OnPanelTask();
         var (coins, _) = Wallet();
         tasks.OnRewardX2Button(tasks.taskList[Task5], tasks.taskUIs[Task5]);
         tasks.OffPanelTask();
@@ -190,10 +190,16 @@ public class TaskRewardTests
     }
 
     [Fact]
-    public void The_video_service_starts_once_for_the_whole_run()
+    public void The_video_service_starts_once_for_the_whole_run_and_the_first_video_waits_for_the_panel()
     {
         using var t = new TestHost();
-        Hub(t);
+        var list = Hub(t);
+        Assert.Null(list.rewardedAd);
+        Assert.False(list.adLoading);
+        list.OnPanelTask();
+        list.OffPanelTask();
+        list.OnPanelTask();
+        t.Host.Step();
         t.Host.LoadScene("Level 1");
         t.Host.Step(3);
         t.Host.LoadScene(HubScene.Name);
