@@ -155,7 +155,7 @@ public sealed class TaskList : Component
         SetTaskNamesLanguage();
         // The first video is fetched when the panel is first looked at, not with the hub: a run that
         // never opens the tasks asks the service for nothing, and the rig's own request stays alone.
-        if (rewardedAd is null && !adLoading) LoadRewardedAd();
+        if (rewardedAd is null) LoadRewardedAd();
         // A level reached before the list knew of it (an older save) is otherwise only seen at the next level-up.
         if (Hero() is not null) CheckAndCompleteTasks();
     }
@@ -191,7 +191,7 @@ public sealed class TaskList : Component
         if (rewardedAd is null || !ads.CanShow(rewardedAd))
         {
             // A video closed early or a failed load would otherwise leave the button dead for the whole run.
-            if (!adLoading) LoadRewardedAd();
+            LoadRewardedAd();
             return;
         }
         ads.Show(rewardedAd, _ => OnVideoWatched(task, row));
@@ -199,6 +199,8 @@ public sealed class TaskList : Component
 
     public void LoadRewardedAd()
     {
+        // One request at a time: the one already out brings the next video.
+        if (adLoading) return;
         var ads = Engine.Ads;
         if (rewardedAd is not null)
         {
@@ -220,6 +222,7 @@ public sealed class TaskList : Component
             return;
         }
         Log.Debug(Loaded + ad.GetResponseInfo());
+        if (rewardedAd is not null && rewardedAd != ad) Engine.Ads.Destroy(rewardedAd);
         rewardedAd = ad;
     }
 

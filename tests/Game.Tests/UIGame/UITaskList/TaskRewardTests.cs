@@ -129,6 +129,24 @@ public class TaskRewardTests
     }
 
     [Fact]
+    public void Pressing_double_twice_before_the_video_ends_pays_double_once_and_keeps_one_video_at_hand()
+    {
+        using var t = new TestHost();
+        var tasks = Task5Done(t);
+        var (coins, gems) = Wallet();
+        var task = tasks.taskList[Task5];
+        int loads = t.Host.Ads.Loads;
+        tasks.OnRewardX2Button(task, tasks.taskUIs[Task5]);
+        tasks.OnRewardX2Button(task, tasks.taskUIs[Task5]);
+        t.Host.Step(3);
+        Assert.Equal(coins + 2 * task.rewardMoney, MoneyManager.instance!.moneyAmount);
+        Assert.Equal(gems + 2 * task.rewardDiamond, MoneyManager.instance.diamondAmount);
+        Assert.Equal(loads + 1, t.Host.Ads.Loads);
+        Assert.True(t.Host.Ads.CanShow(tasks.rewardedAd));
+        Assert.False(tasks.adLoading);
+    }
+
+    [Fact]
     public void A_video_closed_early_pays_nothing_and_the_next_press_fetches_a_fresh_one()
     {
         using var t = new TestHost();
