@@ -205,4 +205,23 @@ public class TaskListCountingTests
         LanguageManager.instance.ChangeLanguage("fr");
         Assert.Equal("Nhận :", tasks.taskUIs[5].getText!.text);
     }
+
+    [Theory]
+    [InlineData("Tasks Healing Potion", TaskTable.DemonTasks)]
+    [InlineData("Tasks Level", TaskTable.DemonTasks + TaskTable.PotionTasks)]
+    public void A_family_heading_scrolls_its_first_task_to_the_top(string heading, int firstRow)
+    {
+        using var t = new TestHost();
+        var tasks = Hub(t);
+        tasks.OnPanelTask();
+        t.Host.Step();
+        var content = tasks.content!.Entity.GetComponent<YokaiBlade.Platform.RectTransform>()!;
+        Assert.Equal(0f, content.anchoredPosition.Y, 0.01f);
+        Assert.True(t.Host.Click(heading));
+        t.Host.Step();
+        Assert.Equal(firstRow * (TaskListBuilder.RowHeight + TaskListBuilder.RowSpacing), content.anchoredPosition.Y, 0.01f);
+        Assert.True(t.Host.Click("Tasks Demon Hunter"));
+        t.Host.Step();
+        Assert.Equal(0f, content.anchoredPosition.Y, 0.01f);
+    }
 }
