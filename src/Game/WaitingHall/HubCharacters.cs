@@ -1,5 +1,6 @@
 using System.Numerics;
 using YokaiBlade.Game.Content;
+using YokaiBlade.Game.Content.Scenes;
 using YokaiBlade.Game.Content.Templates;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIShop;
@@ -40,15 +41,20 @@ internal static class HubCharacters
         var canvas = UIBuilder.Canvas(engine, "NPC Canvas", sortingOrder: 16);
         NPC? guide = null;
         Button? tutorial = null;
+        // The task list is born with the hub, the first scene of every run, and persists from there;
+        // a later visit's copy removes itself.
+        TaskListBuilder.Build(engine);
+        var daily = DailyRewardBuilder.Build(engine);
         foreach (var c in All)
         {
-            var npc = BuildOne(engine, canvas, c, out var again);
+            var npc = BuildOne(engine, canvas, c, out var again, out var dailyButton);
             if (c.Id == "guide") { guide = npc; tutorial = again; }
+            dailyButton?.onClick.AddListener(daily.OnPanel);
         }
         return (guide!, tutorial!);
     }
 
-    private static NPC BuildOne(Engine engine, Canvas canvas, Character c, out Button? tutorialButton)
+    private static NPC BuildOne(Engine engine, Canvas canvas, Character c, out Button? tutorialButton, out Button? dailyButton)
     {
         string sprite = "npc/" + c.Id;
         var body = engine.CreateEntity("NPC " + c.NameEn);
@@ -72,8 +78,10 @@ internal static class HubCharacters
         Entity? menu = null;
         Button toggle = open;
         Button? closeMenu = null;
+        Button? tasks = null;
         tutorialButton = null;
-        if (c.Id == "guide") (menu, toggle, tutorialButton, closeMenu) = GuideMenu(canvas, c);
+        dailyButton = null;
+        if (c.Id == "guide") (menu, toggle, tutorialButton, closeMenu, tasks, dailyButton) = GuideMenu(canvas, c);
 
         var npc = body.AddComponent<NPC>(n =>
         {
@@ -94,6 +102,8 @@ internal static class HubCharacters
         if (menu is not null) open.onClick.AddListener(npc.OnPanel);
         closeMenu?.onClick.AddListener(npc.OffPanel);
         if (c.Id == "item") Content.Scenes.ItemShopBuilder.Build(engine, canvas, body);
+        tasks?.onClick.AddListener(npc.OnTaskList);
+        dailyButton?.onClick.AddListener(npc.HideMenu);
         return npc;
     }
 
@@ -117,9 +127,9 @@ internal static class HubCharacters
         return (panel, text, next, close);
     }
 
-    private static (Entity menu, Button talk, Button tutorial, Button close) GuideMenu(Canvas canvas, Character c)
+    private static (Entity menu, Button talk, Button tutorial, Button close, Button tasks, Button daily) GuideMenu(Canvas canvas, Character c)
     {
-        var menu = UIBuilder.Image(canvas, "Menu " + c.NameEn, new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(340f, 200f), Sprite("ui/panel"), Vector4.One);
+        var menu = UIBuilder.Image(canvas, "Menu " + c.NameEn, new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(340f, 330f), Sprite("ui/panel"), Vector4.One);
         var title = UIBuilder.Text(menu, "Name", "", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 34f), 24f, UITextAlign.MiddleCenter, Gold);
         title.outlineColor = Ink;
         LocalizedText.Bind(title, c.NameEn, c.NameVi);
@@ -131,10 +141,14 @@ internal static class HubCharacters
         }
         var talk = Entry("Guide Talk", "Talk", "Trò chuyện", -82f, "ui/button_green");
         talk.silent = true;
-        var tutorial = Entry("Guide Tutorial", "Tutorial", "Hướng dẫn", -146f, "ui/button");
+        var tasks = Entry("Guide Tasks", "Tasks", "Nhiệm vụ", -146f, "ui/button");
+        tasks.silent = true;
+        var daily = Entry("Guide Daily Reward", "Daily Reward", "Quà hằng ngày", -210f, "ui/button");
+        daily.silent = true;
+        var tutorial = Entry("Guide Tutorial", "Tutorial", "Hướng dẫn", -274f, "ui/button");
         var close = UIBuilder.Button(menu, "Close Guide Menu", null, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(38f, 38f), null, Sprite("icon/close"), Vector4.One);
         close.silent = true;
         menu.Entity.SetActive(false);
-        return (menu.Entity, talk, tutorial, close);
+        return (menu.Entity, talk, tutorial, close, tasks, daily);
     }
 }

@@ -133,6 +133,21 @@ public sealed class NPC : Component
         if (playerIsClose) Show(openButton, true);
     }
 
+    public void OnTaskList()
+    {
+        var tasks = Singleton.Live(UITaskList.TaskList.instance, Engine);
+        if (tasks is null) Log.Error("TaskList not found in the scene.");
+        else tasks.OnPanelTask();
+        HideMenu();
+    }
+
+    /// <summary>Leaves the menu for a panel it opened; the prompt comes back so the player need not walk away and back.</summary>
+    public void HideMenu()
+    {
+        if (panelOpen is not null) panelOpen.SetActive(false);
+        if (playerIsClose) Show(openButton, true);
+    }
+
     private void EndTalk()
     {
         StopTyping();
