@@ -1,4 +1,3 @@
-using System.Reflection;
 using Playermau;
 using YokaiBlade.Game.Content.Art;
 using YokaiBlade.Game.Persistence;
@@ -18,8 +17,6 @@ public sealed class Inventory_UI : Component
     public PlayerHealth? playerHealth;
 
     // The task list learns to count potions with the task feature; until it has the call, drinking skips it.
-    private static readonly Action<TaskList>? taskUsePoint = FindTaskUsePoint();
-
     protected override void Awake()
     {
         var rig = PlayerSingleton.Find(this);
@@ -54,7 +51,7 @@ public sealed class Inventory_UI : Component
         }
         inv.UseItem(slotIndex);
         var tasks = Common.Singleton.Live(TaskList.instance, Engine);
-        if (tasks is not null) taskUsePoint?.Invoke(tasks);
+        if (tasks is not null) tasks.TaskUsePoint();
         SaveInventoryState();
     }
 
@@ -121,12 +118,6 @@ public sealed class Inventory_UI : Component
         // A picture renamed since the save falls back to the kind's own, so the slot stays tappable.
         slot.icon = SpriteBank.Shared.Find(s.icon) ?? SpriteBank.Shared.Find(CollectableKinds.IconName(kind));
         return slot;
-    }
-
-    private static Action<TaskList>? FindTaskUsePoint()
-    {
-        var m = typeof(TaskList).GetMethod("TaskUsePoint", BindingFlags.Instance | BindingFlags.Public, null, Type.EmptyTypes, null);
-        return m is null ? null : (Action<TaskList>)m.CreateDelegate(typeof(Action<TaskList>));
     }
 
     internal static void ResetStatics() => instance = null;
