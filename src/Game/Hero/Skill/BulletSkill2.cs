@@ -20,7 +20,8 @@ public sealed class BulletSkill2 : Component
     public PlayerAttack? playerAttack;
     public Skill3? skill3;
 
-    protected override void Start()
+    // Looked up at spawn: the shot can touch a demon in the physics step before its first frame.
+    protected override void Awake()
     {
         var rig = PlayerSingleton.Find(this);
         if (rig is not null)
@@ -28,6 +29,10 @@ public sealed class BulletSkill2 : Component
             playerAttack = rig.playerAttack;
             skill3 = rig.skill3;
         }
+    }
+
+    protected override void Start()
+    {
         StartCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
     }
 

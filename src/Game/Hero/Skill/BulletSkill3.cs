@@ -18,7 +18,8 @@ public sealed class BulletSkill3 : Component
     public PlayerAttack? playerAttack;
     public Skill4? skill4;
 
-    protected override void Start()
+    // Looked up at spawn: the shot can touch a demon in the physics step before its first frame.
+    protected override void Awake()
     {
         var rig = PlayerSingleton.Find(this);
         if (rig is not null)
@@ -26,6 +27,10 @@ public sealed class BulletSkill3 : Component
             playerAttack = rig.playerAttack;
             skill4 = rig.skill4;
         }
+    }
+
+    protected override void Start()
+    {
         StartCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
     }
 
