@@ -78,6 +78,9 @@ public sealed partial class Engine
         Input.BeginFrame();
         UI.ProcessInput();
 
+        // Components made since the last frame start before they first meet physics, and again
+        // for those made during the fixed steps.
+        RunStarts();
         RunFixedSteps(scaled);
         RunStarts();
         RunList(updates, Callbacks.Update);

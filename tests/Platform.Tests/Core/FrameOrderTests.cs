@@ -16,7 +16,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Fixed_updates_begin_after_start_and_run_before_the_frame_updates()
+    public void A_new_component_starts_before_its_first_fixed_step_and_fixed_steps_run_before_the_frame_updates()
     {
         Recorder.Calls = new();
         var engine = new Engine();
@@ -25,7 +25,7 @@ public class FrameOrderTests
         engine.ApplyPendingSceneLoad();
         engine.Tick(0.02);
         engine.Tick(0.02);
-        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate", "FixedUpdate", "Update", "LateUpdate" }, Recorder.Calls);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate", "FixedUpdate", "Update", "LateUpdate" }, Recorder.Calls);
     }
 
     [Fact]
@@ -44,5 +44,32 @@ public class FrameOrderTests
         Assert.True(rec == null);
         Assert.Contains("OnDestroy", Recorder.Calls);
         Assert.Null(engine.FindObjectOfType<Recorder>());
+    }
+
+    private sealed class Probe : Component
+    {
+        public readonly List<string> calls = new();
+        protected internal override void Start() => calls.Add("Start");
+        protected internal override void OnTriggerEnter2D(Collider2D other) => calls.Add("Enter");
+    }
+
+    [Fact]
+    public void A_trigger_spawned_on_a_body_starts_before_it_reports_the_contact()
+    {
+        var engine = new Engine();
+        engine.RegisterScene("S", e =>
+        {
+            var body = e.CreateEntity("body");
+            body.AddComponent<Rigidbody2D>(r => r.gravityScale = 0f);
+            body.AddComponent<CircleCollider2D>(c => c.radius = 0.5f);
+        });
+        engine.LoadScene("S");
+        engine.ApplyPendingSceneLoad();
+        engine.Tick(1 / 60.0);
+        var shot = engine.CreateEntity("shot");
+        shot.AddComponent<CircleCollider2D>(c => { c.radius = 0.5f; c.isTrigger = true; });
+        var probe = shot.AddComponent<Probe>();
+        for (int i = 0; i < 3; i++) engine.Tick(1 / 60.0);
+        Assert.Equal(new[] { "Start", "Enter" }, probe.calls);
     }
 }

@@ -40,10 +40,12 @@ public class LifecycleTests
     }
 
     // At 60 fps the first fixed step falls on frame 2, so every spawn below happens on frame 2
-    // (frame 0 for a spawn from Awake during the load, frame 1 for one from Start).
+    // (frame 0 for a spawn from Awake during the load, frame 1 for one from Start). The start pass
+    // runs before the fixed steps and again before the updates, so a copy spawned in a Start or a
+    // fixed step starts in the same frame.
     [Theory]
     [InlineData("Awake", 0, 1)]
-    [InlineData("Start", 1, 2)]
+    [InlineData("Start", 1, 1)]
     [InlineData("FixedUpdate", 2, 2)]
     [InlineData("Update", 2, 3)]
     [InlineData("LateUpdate", 2, 3)]
@@ -78,7 +80,7 @@ public class LifecycleTests
         });
         world.Step(2);
         Assert.Equal(3, calls.Count(c => c == "child:Awake@1"));
-        Assert.Equal(3, calls.Count(c => c == "child:Start@2"));
+        Assert.Equal(3, calls.Count(c => c == "child:Start@1"));
         Assert.Contains("last:Start@1", calls);
     }
 
@@ -95,7 +97,7 @@ public class LifecycleTests
         late.Enabled = true;
         Assert.Equal("late:OnEnable@5", calls[^1]);
         world.Step();
-        Assert.Equal(new[] { "late:Start@6", "late:Update@6", "late:LateUpdate@6" }, calls.Skip(2).Take(3));
+        Assert.Equal(new[] { "late:Start@6", "late:FixedUpdate@6", "late:Update@6", "late:LateUpdate@6" }, calls.Skip(2).Take(4));
 
         late.Enabled = false;
         late.Enabled = true;
