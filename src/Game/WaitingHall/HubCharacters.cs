@@ -104,6 +104,7 @@ internal static class HubCharacters
         if (c.Id == "item") Content.Scenes.ItemShopBuilder.Build(engine, canvas, body);
         tasks?.onClick.AddListener(npc.OnTaskList);
         dailyButton?.onClick.AddListener(npc.HideMenu);
+        if (c.Id == "tailor") Content.Scenes.OutfitShopBuilder.Build(engine, canvas, body);
         return npc;
     }
 

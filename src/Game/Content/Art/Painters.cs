@@ -17,5 +17,6 @@ internal static class Painters
         Characters.OniArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
+        Interface.OutfitArt.Register,
     };
 }

@@ -124,5 +124,7 @@ public static class HeroRigTemplate
         _ = rb;
 
         HeroHud.Build(root, rig, health, movement, attack);
+        // The portrait shows the outfit worn from the first frame, in every scene.
+        if (rig.avatarIcon is not null) rig.avatarIcon.sprite = ContentLookup.Sprite(HeroArt.Clip(skin, "idle") + "/0");
     }
 }
