@@ -21,12 +21,12 @@ public sealed partial class AbilityPlayer
         {
             string title = language.GetDialogue("skillName_" + N(i));
             SetText(skillNameText, title == LanguageManager.KeyNotFound ? e.name : title);
-            SetText(skillInfoText, language.GetDialogue("infoSkill_" + N(i)));
+            SetText(skillInfoText, Wrapped(language.GetDialogue("infoSkill_" + N(i))));
         }
         else
         {
             SetText(skillNameText, e.name);
-            SetText(skillInfoText, e.info);
+            SetText(skillInfoText, Wrapped(e.info));
         }
         if (uiSkill is not null) uiSkill.sprite = e.sprite;
         SetText(skillPriceText, e.priceText);
@@ -165,6 +165,8 @@ public sealed partial class AbilityPlayer
     {
         for (int i = 0; i < 7; i++) SetText(PriceLabelOf(i), "");
     }
+
+    private string Wrapped(string text) => infoLineLetters > 0 ? UISettings.LineWrap.Wrap(text, infoLineLetters) : text;
 
     private static void SetText(Text? label, string? text)
     {

@@ -55,6 +55,8 @@ public sealed partial class AbilityPlayer : Component
     public Skill5? skill5;
     public Image? iconCoins;
     public AudioSource? selectAudio, offPanelAudio, isLearn, isUpgrade, isNotMoney;
+    /// <summary>Letters per line of the description; 0 leaves it on one line.</summary>
+    public int infoLineLetters;
 
     private PlayerSingleton? rig;
     private Coroutine? messageHide;
