@@ -66,7 +66,7 @@ public static class SkillShopBuilder
         {
             a.skillManager = shade.Entity;
             a.uiSkill = picture;
-            a.infoLineLetters = 52;
+            a.infoLineLetters = 58;
             for (int i = 0; i < Entries.Length; i++)
             {
                 var e = Entries[i];
@@ -97,11 +97,11 @@ public static class SkillShopBuilder
         shop.learnSkill.silent = true;
         shop.learnText = SceneChangerBuilder.Label(shop.learnSkill);
         shop.skillPriceText = Label(box, "Learn Price", new Vector2(Column + 18f, -130f), new Vector2(180f, 36f), 26f, Gold, UITextAlign.MiddleLeft);
-        Coin(shop.skillPriceText, new Vector2(-22f, 0f));
         shop.upgradeSkill = UIBuilder.Button(box, "Upgrade Skill", "Upgrade", new Vector2(0.5f, 0.5f), new Vector2(Column, -190f), new Vector2(220f, 58f), null, Sprite("ui/button"), Vector4.One);
         shop.upgradeSkill.silent = true;
         LocalizedText.Bind(SceneChangerBuilder.Label(shop.upgradeSkill), "Upgrade", "Nâng cấp");
-        shop.iconCoins = Coin(box, new Vector2(Column - 22f, -130f));
+        // One coin beside whichever price shows: the learning price or the upgrade price.
+        shop.iconCoins = Coin(box, new Vector2(Column - 94f, -130f));
         shop.upgradeHPText = PriceLabel(box, "Upgrade Price Health");
         shop.upgradePriceText = PriceLabel(box, "Upgrade Price Skill 1");
         shop.upgradeMPText = PriceLabel(box, "Upgrade Price Mana");
@@ -160,8 +160,7 @@ public static class SkillShopBuilder
 
     private static Image Coin(Component parent, Vector2 at)
     {
-        var anchor = parent is Text ? new Vector2(0f, 0.5f) : new Vector2(0.5f, 0.5f);
-        var icon = UIBuilder.Image(parent, "Coin", anchor, at, new Vector2(30f, 30f), Sprite("icon/coin"));
+        var icon = UIBuilder.Image(parent, "Coin", new Vector2(0.5f, 0.5f), at, new Vector2(30f, 30f), Sprite("icon/coin"));
         icon.raycastTarget = false;
         icon.preserveAspect = true;
         return icon;
