@@ -82,8 +82,7 @@ public class SkillShopLearnTests
     [InlineData(4)]
     public void Learning_a_skill_shows_its_combat_button_and_keeps_it_after_a_restart(int skill)
     {
-        var host = new TestHost();
-        var s = new SkillShopStage(host: host);
+        using var s = new SkillShopStage();
         {
             Assert.False(SkillLearning.ButtonOf(s.Rig, skill)!.Entity.ActiveSelf);
             int health = s.Health.baseMaxHealth;
@@ -92,8 +91,7 @@ public class SkillShopLearnTests
             Assert.Equal(health, s.Health.baseMaxHealth);
             s.T.Host.Step();
         }
-        // A restart keeps the data folder; only the last stage removes it.
-        using var again = new SkillShopStage(host: host.Restart());
+        using var again = new SkillShopStage(host: s.T.Restart());
         Assert.True(again.Shop.skills[SkillLearning.ShopEntry(skill)].isLearn);
         Assert.True(SkillLearning.ButtonOf(again.Rig, skill)!.Entity.ActiveSelf);
         for (int other = 1; other <= 4; other++)

@@ -181,8 +181,6 @@ public sealed partial class AbilityPlayer : Component
     /// <summary>Below its maximum level and with the parts the step changes; otherwise nothing is charged.</summary>
     private bool CanUpgrade(int entry)
     {
-        var (level, max) = LevelOf(entry);
-        if (level >= max) return false;
         bool present = entry switch
         {
             HealthEntry or ManaEntry => skill5 is not null && playerHealth is not null,
@@ -193,8 +191,13 @@ public sealed partial class AbilityPlayer : Component
             Skill4Entry => skill4 is not null,
             _ => false,
         };
-        if (!present) Log.Error("not found");
-        return present;
+        if (!present)
+        {
+            Log.Error("not found");
+            return false;
+        }
+        var (level, max) = LevelOf(entry);
+        return level < max;
     }
 
     private void ApplyUpgrade(int entry)
