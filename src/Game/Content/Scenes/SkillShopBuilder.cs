@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIMoney;
-using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Game.UIGame.UISkill;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
@@ -123,11 +122,8 @@ public static class SkillShopBuilder
         next.onClick.AddListener(shop.NextOption);
         shade.Entity.SetActive(false);
 
-        // The door only toggles its button; the shop plays the sounds and redraws itself.
-        var door = master.AddComponent<NPCItemShop>(n => { n.openButton = open; n.panelOpen = shade.Entity; });
-        open.onClick.AddListener(shop.OnSkillManager);
+        var door = master.AddComponent<NPCSkillShop>(n => { n.openButton = open; n.shop = shop; });
         open.onClick.AddListener(door.OnPanel);
-        close.onClick.AddListener(shop.OffSkillManager);
         close.onClick.AddListener(door.OffPanel);
         return shop;
     }

@@ -140,4 +140,23 @@ public class SkillShopPanelTests
         // Absent values of a gated skill read as nothing.
         Assert.Equal(0, s.Rig.skill2.manaCost);
     }
+
+    [Fact]
+    public void The_shop_button_shows_only_beside_the_master_and_closing_after_walking_away_leaves_none()
+    {
+        using var s = new SkillShopStage();
+        var button = s.T.Engine.FindEntity("Open Skill Shop", includeInactive: true)!;
+        Assert.False(button.ActiveSelf);
+        s.Open();
+        Assert.True(s.Shop.skillManager!.ActiveSelf);
+        Assert.False(button.ActiveSelf);
+
+        var hero = s.T.Engine.FindWithTag("Player")!;
+        hero.Transform.Position = new System.Numerics.Vector2(5f, hero.Transform.Position.Y);
+        s.T.Host.Step(3);
+        Assert.True(s.T.Host.Click("Close Skill Shop"));
+        s.T.Host.Step();
+        Assert.False(s.Shop.skillManager.ActiveSelf);
+        Assert.False(button.ActiveSelf);
+    }
 }
