@@ -60,7 +60,7 @@ internal static class SkillShopArt
         IconArt.Glyph(c, blade, steel);
         using var hilt = new SKPath();
         hilt.MoveTo(34, 104);
-        hilt.LineTo(16, 122);
+        hilt.LineTo(20, 114);
         IconArt.Line(c, hilt, new SKColor(0x3A, 0x2A, 0x4A), 9);
         using var guard = new SKPath();
         guard.AddOval(SKRect.Create(24, 94, 18, 18));
