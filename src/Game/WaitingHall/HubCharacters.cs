@@ -105,6 +105,7 @@ internal static class HubCharacters
         tasks?.onClick.AddListener(npc.OnTaskList);
         dailyButton?.onClick.AddListener(npc.HideMenu);
         if (c.Id == "tailor") Content.Scenes.OutfitShopBuilder.Build(engine, canvas, body);
+        if (c.Id == "master") Content.Scenes.SkillShopBuilder.Build(engine, canvas, body);
         return npc;
     }
 

@@ -18,5 +18,6 @@ internal static class Painters
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,
+        Interface.SkillShopArt.Register,
     };
 }
