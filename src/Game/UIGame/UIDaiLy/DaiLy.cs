@@ -44,12 +44,21 @@ public sealed class DaiLy : Component
             // A day offered but left unclaimed was kept in memory only and reads as locked again.
             if (State(k) != Locked) continue;
             SetState(k, Claimable);
-            Show(panelDaiLy, true);
             Reward();
+            // On the very first visit the tutorial comes first; the reward opens once it is closed.
+            var tutorial = FindObjectOfType<UISettings.TutorialPanel>();
+            if (tutorial is not null && tutorial.IsBusy) StartCoroutine(OpenAfter(tutorial));
+            else Show(panelDaiLy, true);
             return;
         }
         Show(panelDaiLy, false);
         Reward();
+    }
+
+    private System.Collections.IEnumerator OpenAfter(UISettings.TutorialPanel tutorial)
+    {
+        while (!(tutorial == null) && tutorial.IsBusy) yield return null;
+        Show(panelDaiLy, true);
     }
 
     /// <summary>

@@ -39,6 +39,9 @@ public sealed class TutorialPanel : Component
     /// <summary>True while a panel change (and its camera pan) is under way.</summary>
     public bool IsChanging => changing is not null && !changing.IsDone;
 
+    /// <summary>The tutorial is on screen, or will open by itself on this first visit.</summary>
+    public bool IsBusy => (tutorialPanel is not null && tutorialPanel.ActiveInHierarchy) || !Engine.Prefs.HasKey(TutorialShownKey);
+
     protected override void Start()
     {
         if (cameraFollow is null) cameraFollow = PlayerSingleton.Find(this)?.cameraFollow;

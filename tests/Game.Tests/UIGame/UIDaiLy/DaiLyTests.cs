@@ -6,9 +6,11 @@ namespace YokaiBlade.Game.Tests.UIGame.UIDaiLy;
 
 public class DaiLyTests
 {
-    private static DaiLy Hub(TestHost t, DateTime today)
+    private static DaiLy Hub(TestHost t, DateTime today, bool tutorialSeen = true)
     {
         t.Engine.Date.Source = () => today;
+        // A returning player: the first visit's tutorial comes before the reward (tested below).
+        if (tutorialSeen) t.Prefs.SetInt("TutorialShown", 1);
         t.Host.LoadScene(HubScene.Name);
         t.Host.Step(3);
         return t.Host.Find<DaiLy>()!;
@@ -171,5 +173,21 @@ public class DaiLyTests
         Assert.Equal(day, card.Find("Day")!.Entity.GetComponent<YokaiBlade.Platform.Text>()!.text);
         var button = panel.Transform.Find("Day 1")!.Find("Claim Day 1")!;
         Assert.Equal(claim, button.Find("Label")!.Entity.GetComponent<YokaiBlade.Platform.Text>()!.text);
+    }
+
+    [Fact]
+    public void On_the_first_visit_the_reward_waits_until_the_tutorial_is_closed()
+    {
+        using var t = new TestHost();
+        var daily = Hub(t, March5, tutorialSeen: false);
+        Assert.False(daily.panelDaiLy!.ActiveSelf);
+        t.Host.RunFor(2f);
+        var tutorial = t.Host.Find<YokaiBlade.Game.UIGame.UISettings.TutorialPanel>()!;
+        Assert.True(tutorial.IsBusy);
+        Assert.False(daily.panelDaiLy.ActiveSelf);
+        tutorial.HideTutorial();
+        t.Host.Step(2);
+        Assert.True(daily.panelDaiLy.ActiveSelf);
+        Assert.Equal(1, daily.State(1));
     }
 }
