@@ -12,6 +12,8 @@ public class GuideMenuScenarioTests
     {
         using var t = new TestHost();
         t.Engine.Date.Source = () => new DateTime(2027, 6, 1);
+        // A returning player who has seen the tutorial, so the daily reward opens at once.
+        t.Prefs.SetInt("TutorialShown", 1);
         t.Host.LoadScene(HubScene.Name);
         t.Host.Step(3);
         var daily = t.Host.Find<DaiLy>()!;
