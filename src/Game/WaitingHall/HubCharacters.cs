@@ -94,6 +94,7 @@ internal static class HubCharacters
         if (menu is not null) open.onClick.AddListener(npc.OnPanel);
         closeMenu?.onClick.AddListener(npc.OffPanel);
         if (c.Id == "item") Content.Scenes.ItemShopBuilder.Build(engine, canvas, body);
+        if (c.Id == "pet") Content.Scenes.PetShopBuilder.Build(engine, canvas, body);
         return npc;
     }
 

@@ -16,5 +16,6 @@ internal static class Painters
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
         Interface.ItemArt.Register,
+        Characters.PetArt.Register,
     };
 }
