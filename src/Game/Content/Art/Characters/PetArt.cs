@@ -40,8 +40,9 @@ public static class PetArt
             bank.Define(Icon(k), IconSize, IconSize, c =>
             {
                 // The idle pose, enlarged to fill the card.
-                c.Translate(IconSize / 2f, IconSize - 10f);
-                c.Scale(0.82f);
+                bool wide = k == "turtle";
+                c.Translate(IconSize / 2f - (wide ? 8f : 0f), IconSize - (wide ? 22f : 10f));
+                c.Scale(wide ? 0.7f : 0.82f);
                 PetPainter.Paint(c, k, false, 0f);
             });
         }
