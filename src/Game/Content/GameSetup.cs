@@ -18,6 +18,7 @@ public static class GameSetup
         FloatingTextTemplates.Register(engine);
         EffectTemplates.Register(engine);
         PickupTemplates.Register(engine);
+        PetTemplates.Register(engine);
         HeroRigTemplate.Register(engine);
         DummyTemplate.Register(engine);
         BootScenes.Register(engine);
@@ -37,6 +38,7 @@ public static class GameSetup
         UIGame.UIMoney.MoneyManager.ResetStatics();
         UIGame.UISettings.MenuManager.ResetStatics();
         UIGame.UIShop.Inventory_UI.ResetStatics();
+        UIGame.UIShop.PetPerks.ResetFollowers();
     }
 
     /// <summary>A windowless game on the given data folder, with every scene and template registered.</summary>

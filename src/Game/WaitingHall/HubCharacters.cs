@@ -106,6 +106,7 @@ internal static class HubCharacters
         dailyButton?.onClick.AddListener(npc.HideMenu);
         if (c.Id == "tailor") Content.Scenes.OutfitShopBuilder.Build(engine, canvas, body);
         if (c.Id == "master") Content.Scenes.SkillShopBuilder.Build(engine, canvas, body);
+        if (c.Id == "pet") Content.Scenes.PetShopBuilder.Build(engine, canvas, body);
         return npc;
     }
 

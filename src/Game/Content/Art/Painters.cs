@@ -19,5 +19,6 @@ internal static class Painters
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,
         Interface.SkillShopArt.Register,
+        Characters.PetArt.Register,
     };
 }
