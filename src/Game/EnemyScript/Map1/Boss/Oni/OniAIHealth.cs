@@ -13,7 +13,7 @@ namespace Enemymau;
 /// The Oni's health: the screen gauge and its "current/max" text, numbers, flash, burn and freeze;
 /// at death it stops the behaviour, pays experience, drops a row of coins and reports the kill.
 /// </summary>
-public sealed class OniAIHealth : Component, IDamageable, IFreezable
+public sealed class OniAIHealth : Component, IDamageable, IFreezable, IStatusHolder
 {
     public int maxHealth = 100;
     public int Experience = 20;
@@ -120,45 +120,14 @@ public sealed class OniAIHealth : Component, IDamageable, IFreezable
     }
 
     public void ApplyBurn(float burnDamagePerSecond, float burnDuration, Template? burnEffectPrefab, Vector3 burnEffectScale)
-        => StartCoroutine(Burn(burnDamagePerSecond, burnDuration, burnEffectPrefab, new Vector2(burnEffectScale.X, burnEffectScale.Y)));
+        => StartCoroutine(StatusEffects.Burn(this, burnDamagePerSecond, burnDuration, burnEffectPrefab, burnEffectScale));
 
-    private IEnumerator Burn(float dps, float duration, Template? prefab, Vector2 scale)
-    {
-        if (burnEffect is not null && !(burnEffect == null)) Destroy(burnEffect);
-        if (prefab is not null)
-        {
-            burnEffect = Instantiate(prefab, Transform.Position);
-            burnEffect.Transform.LocalScale = scale;
-        }
-        float elapsed = 0f;
-        int tick = (int)MathF.Round(dps, MidpointRounding.ToEven);
-        while (elapsed < duration)
-        {
-            TakeDamage(tick);
-            if (isDead) break;
-            elapsed += 1f;
-            yield return Wait.Seconds(1f);
-        }
-        if (burnEffect is not null && !(burnEffect == null)) Destroy(burnEffect);
-        burnEffect = null;
-    }
+    public void Freeze(float freezeTime) => StatusEffects.Freeze(this, freezeTime);
 
-    public void Freeze(float freezeTime)
-    {
-        var rb = GetComponent<Rigidbody2D>();
-        if (rb is null) return;
-        StartCoroutine(Frozen(rb, freezeTime));
-    }
-
-    private IEnumerator Frozen(Rigidbody2D rb, float freezeTime)
-    {
-        isFrozen = true;
-        var kept = rb.velocity;
-        rb.velocity = Vector2.Zero;
-        yield return Wait.Seconds(freezeTime);
-        if (!(rb == null)) rb.velocity = kept;
-        isFrozen = false;
-    }
+    Component IStatusHolder.Owner => this;
+    Entity? IStatusHolder.BurnEffect { get => burnEffect; set => burnEffect = value; }
+    bool IStatusHolder.Frozen { set => isFrozen = value; }
+    bool IStatusHolder.Dead => isDead;
 
     private void Die()
     {
