@@ -56,6 +56,7 @@ public static class EffectTemplates
             c = new AnimatorController(clip);
             c.defaultState = c.AddState("play", new AnimationClip(clip, bank.Clip(clip), fps, loop));
         }
+        else bank.Missing.Report(clip);
         controllers[clip] = c;
         return c;
     }
