@@ -106,6 +106,7 @@ public static class HeroRigTemplate
         health.dieAudio = ContentLookup.Sound(body, "sfx/death");
         health.respawnAudio = ContentLookup.Sound(body, "sfx/revive");
         health.levelUpAudio = ContentLookup.Sound(body, "sfx/levelup");
+        body.AddComponent<PlayerFreeze>();
 
         var cameraEntity = root.CreateChild("Main Camera");
         cameraEntity.Tag = "MainCamera";
