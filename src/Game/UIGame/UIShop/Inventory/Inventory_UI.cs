@@ -81,15 +81,21 @@ public sealed class Inventory_UI : Component
     public void SaveInventoryState()
     {
         if (playerHealth is null) return;
+        Store(Engine.Prefs, playerHealth.inventory);
+    }
+
+    /// <summary>Writes an inventory under "inventory" and flushes; also used when no view is on screen.</summary>
+    public static void Store(PreferenceStore prefs, Inventory inventory)
+    {
         var saved = new SavedInventory();
-        var inv = playerHealth.inventory.slots;
+        var inv = inventory.slots;
         for (int i = 0; i < inv.Count; i++)
         {
             var s = inv[i];
             saved.slots.Add(new SavedSlot { type = (int)s.type, count = s.count, maxAllowed = s.maxAllowed, icon = s.icon?.Name ?? "" });
         }
-        Engine.Prefs.SetString(SaveKeys.Inventory, saved.ToJson());
-        Engine.Prefs.Flush();
+        prefs.SetString(SaveKeys.Inventory, saved.ToJson());
+        prefs.Flush();
     }
 
     public void LoadInventoryState()
