@@ -6,98 +6,106 @@ using YokaiBlade.Platform;
 namespace Playermau;
 
 /// <summary>
-/// Holds the hero in ice for a while: no walking, no blade, no skills, no dodge. The hero owns every
-/// freeze and its undo, so a boss or trap that is switched off or removed mid-freeze (its death, a
-/// scene change, the way home) can never leave the hero locked.
+/// The hero held in ice: no walking, no blade, no skills, no dodge. Each freeze is run and undone
+/// here, on the hero, so it ends on time even when the boss or trap that cast it is gone; a scene
+/// change thaws every freeze at once.
 /// </summary>
 public sealed class PlayerFreeze : Component
 {
-    public PlayerMovement? playerMovement;
-    public PlayerAttack? playerAttack;
-    public Skill1? skill1;
-    public Skill2? skill2;
-    public Skill3? skill3;
-    public Skill4? skill4;
-
-    /// <summary>Freezes now running; several may overlap, each undoes the lock at its own end.</summary>
-    public int activeFreezes;
-
+    private PlayerMovement? movement;
+    private PlayerAttack? attack;
+    private PlayerHealth? health;
+    private Rigidbody2D? body;
+    private Skill1? skill1;
+    private Skill2? skill2;
+    private Skill3? skill3;
+    private Skill4? skill4;
     private readonly List<Entity> shells = new();
+    private int running;
 
-    public bool IsFrozen => activeFreezes > 0;
+    /// <summary>True while at least one freeze holds the hero.</summary>
+    public bool IsFrozen => running > 0;
 
-    protected override void Awake() => Bind();
-
-    protected override void Start() => Bind();
-
-    private void Bind()
+    protected override void Awake()
     {
-        playerMovement ??= GetComponent<PlayerMovement>();
-        playerAttack ??= GetComponent<PlayerAttack>();
-        skill1 ??= GetComponent<Skill1>();
-        skill2 ??= GetComponent<Skill2>();
-        skill3 ??= GetComponent<Skill3>();
-        skill4 ??= GetComponent<Skill4>();
+        movement = GetComponent<PlayerMovement>();
+        attack = GetComponent<PlayerAttack>();
+        health = GetComponent<PlayerHealth>();
+        body = GetComponent<Rigidbody2D>();
+        skill1 = GetComponent<Skill1>();
+        skill2 = GetComponent<Skill2>();
+        skill3 = GetComponent<Skill3>();
+        skill4 = GetComponent<Skill4>();
+        Engine.SceneLoaded += OnSceneLoaded;
     }
 
-    /// <summary>Starts one freeze of <paramref name="duration"/> seconds, with the ice shell attached to the hero when given.</summary>
-    public void Freeze(float duration, Template? shell, Vector3 offset, Vector3 scale)
+    protected override void OnDestroy() => Engine.SceneLoaded -= OnSceneLoaded;
+
+    /// <summary>
+    /// Freezes the hero for a time, showing the ice effect on him; a blocking hero is not frozen.
+    /// False when nothing was frozen.
+    /// </summary>
+    public bool Freeze(float duration, Template? effect, Vector3 effectOffset, Vector3 effectScale)
     {
-        Bind();
-        StartCoroutine(Hold(duration, shell, offset, scale));
+        movement ??= GetComponent<PlayerMovement>();
+        if (movement is null || (health is not null && health.isBlocking)) return false;
+        StartCoroutine(Hold(duration, effect, effectOffset, effectScale));
+        return true;
     }
 
-    private IEnumerator Hold(float duration, Template? shell, Vector3 offset, Vector3 scale)
+    private IEnumerator Hold(float duration, Template? effect, Vector3 effectOffset, Vector3 effectScale)
     {
-        activeFreezes++;
-        var body = GetComponent<Rigidbody2D>();
-        var kept = body?.velocity ?? Vector2.Zero;
+        running++;
+        var kept = body is not null ? body.velocity : Vector2.Zero;
         if (body is not null) body.velocity = Vector2.Zero;
         Lock(true);
-        Entity? ice = null;
-        if (shell is not null)
+        Entity? shell = null;
+        if (effect is not null)
         {
-            var at = Transform.Position + new Vector2(offset.X, offset.Y);
-            ice = Instantiate(shell, at, default, Transform);
-            ice.Transform.LocalScale = new Vector2(scale.X, scale.Y);
-            shells.Add(ice);
+            shell = Instantiate(effect, Transform.Position + new Vector2(effectOffset.X, effectOffset.Y));
+            shell.Transform.LocalScale = new Vector2(effectScale.X, effectScale.Y);
+            shell.Transform.SetParent(Transform);
+            shells.Add(shell);
         }
         yield return Wait.Seconds(duration);
-        if (ice is not null)
+        if (shell is not null)
         {
-            shells.Remove(ice);
-            Destroy(ice);
+            shells.Remove(shell);
+            Destroy(shell);
         }
-        activeFreezes = Math.Max(activeFreezes - 1, 0);
+        // Each freeze gives control back at its own end, even while a later one still runs.
         Lock(false);
         if (body is not null && !(body == null)) body.velocity = kept;
+        running = Math.Max(0, running - 1);
     }
 
     private void Lock(bool frozen)
     {
-        // A fallen hero's movement belongs to the death and revive sequence, not to the ice.
-        bool dead = playerMovement is not null && !playerMovement.isAlive;
-        if (playerMovement is not null && !dead) playerMovement.Enabled = !frozen;
-        if (playerAttack is not null) playerAttack.Enabled = !frozen;
+        // A hero who died in the ice keeps his movement off, as his death left it, until he is revived.
+        bool back = !frozen && !(health is not null && health.isDead);
+        if (movement is not null)
+        {
+            if (frozen || back) movement.Enabled = back;
+            movement.isDodge = frozen;
+        }
+        if (attack is not null) attack.Enabled = !frozen;
         if (skill1 is not null) skill1.isFreeze = frozen;
         if (skill2 is not null) skill2.isFreeze = frozen;
         if (skill3 is not null) skill3.isFreeze = frozen;
         if (skill4 is not null) skill4.isFreeze = frozen;
-        if (playerMovement is not null) playerMovement.isDodge = frozen;
     }
 
-    /// <summary>Ends every running freeze at once, taking the ice off.</summary>
-    public void ReleaseAll()
+    /// <summary>Ends every freeze now and gives the hero back his controls.</summary>
+    public void Thaw()
     {
-        if (activeFreezes == 0 && shells.Count == 0) return;
+        if (running == 0 && shells.Count == 0) return;
         StopAllCoroutines();
-        for (int i = 0; i < shells.Count; i++)
-            if (!(shells[i] == null)) Destroy(shells[i]);
+        for (int i = 0; i < shells.Count; i++) Destroy(shells[i]);
         shells.Clear();
-        activeFreezes = 0;
+        running = 0;
         Lock(false);
     }
 
-    // Switched off or hidden with the rig, the routines stop: the hero must not stay locked.
-    protected override void OnDisable() => ReleaseAll();
+    // The routines of a hidden hero stop with it; a new scene must never find him still locked.
+    private void OnSceneLoaded(string scene) => Thaw();
 }

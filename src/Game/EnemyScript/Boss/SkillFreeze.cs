@@ -44,14 +44,13 @@ public class SkillFreeze : KeyDamageSkill
             var attack = health.GetComponent<PlayerAttack>();
             if (movement is null || attack is null) continue;
             health.TakeDamage(damage);
-            FreezeMovement(movement, health);
+            FreezeMovement(movement);
         }
     }
 
-    /// <summary>A blocking hero took the blow but is not frozen.</summary>
-    private void FreezeMovement(PlayerMovement playerMovement, PlayerHealth playerHealth)
+    /// <summary>The hero freezes itself; a blocking hero took the blow but is not frozen.</summary>
+    private void FreezeMovement(PlayerMovement playerMovement)
     {
-        if (playerHealth.isBlocking) return;
         var freeze = playerMovement.GetComponent<PlayerFreeze>();
         if (freeze is null)
         {

@@ -4,7 +4,7 @@ using YokaiBlade.Game.Content;
 using YokaiBlade.Game.Content.Templates;
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Game.Tests.Hero.Status;
+namespace YokaiBlade.Game.Tests.EnemyScript.Boss.IceGirl;
 
 /// <summary>A bare freezing blow on its own entity, aimed at the hero's feet, so tests can remove its owner mid-freeze.</summary>
 public sealed class FrostCaster
@@ -20,7 +20,7 @@ public sealed class FrostCaster
             s.attackRange = 1.5f;
             s.enemyLayer = 1 << Layers.Player;
             s.freezeDuration = freezeDuration;
-            s.freezeEffect = engine.GetTemplate(EffectTemplates.IceShell);
+            s.freezeEffect = engine.GetTemplate(EffectTemplates.Ice);
         });
     }
 

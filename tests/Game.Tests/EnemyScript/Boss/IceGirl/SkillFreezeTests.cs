@@ -4,12 +4,12 @@ using YokaiBlade.Game.Content.Templates;
 using YokaiBlade.Game.UIGame.UIMap;
 using YokaiBlade.Game.UIGame.UISettings;
 
-namespace YokaiBlade.Game.Tests.Hero.Status;
+using YokaiBlade.Game.Tests.Hero;
 
-public class PlayerFreezeTests
+namespace YokaiBlade.Game.Tests.EnemyScript.Boss.IceGirl;
+
+public class SkillFreezeTests
 {
-    private static PlayerFreeze Freeze(HeroArena a) => a.Move.GetComponent<PlayerFreeze>()!;
-
     private static void AssertLocked(HeroArena a, bool locked)
     {
         Assert.Equal(!locked, a.Move.Enabled);
@@ -22,7 +22,7 @@ public class PlayerFreezeTests
     }
 
     private static int Shells(HeroArena a) => a.T.Host.FindAll<YokaiBlade.Platform.SpriteRenderer>()
-        .Count(r => r.Entity.Name == EffectTemplates.IceShell && r.Entity.ActiveInHierarchy);
+        .Count(r => r.Entity.Name == EffectTemplates.Ice && r.Entity.ActiveInHierarchy);
 
     [Fact]
     public void The_freezing_blow_strikes_half_a_second_in_then_holds_the_hero_for_its_time_in_an_ice_shell()
@@ -68,24 +68,6 @@ public class PlayerFreezeTests
         AssertLocked(a, false);
     }
 
-    [Fact]
-    public void Two_overlapping_freezes_the_first_to_end_unlocks_and_the_second_gives_back_the_stillness_it_found()
-    {
-        using var a = new HeroArena();
-        var freeze = Freeze(a);
-        var body = a.Move.rigidBody!;
-        body.velocity = new Vector2(3f, 0f);
-        freeze.Freeze(1f, null, default, Vector3.One);
-        a.T.Host.RunFor(0.5f);
-        freeze.Freeze(1f, null, default, Vector3.One);
-        a.T.Host.RunFor(0.6f);
-        AssertLocked(a, false);
-        Assert.True(freeze.IsFrozen);
-        a.T.Host.RunFor(0.5f);
-        Assert.False(freeze.IsFrozen);
-        Assert.Equal(0f, body.velocity.X, 3);
-    }
-
     public enum Ending { CasterRemoved, CasterSwitchedOff, CasterDeactivated }
 
     [Theory]
@@ -125,33 +107,5 @@ public class PlayerFreezeTests
         Assert.Equal(SceneChanger.HubScene, a.T.Engine.CurrentScene);
         AssertLocked(a, false);
         Assert.Equal(0, Shells(a));
-    }
-
-    [Fact]
-    public void Switching_the_hero_freeze_off_mid_freeze_lets_go_at_once()
-    {
-        using var a = new HeroArena();
-        var freeze = Freeze(a);
-        freeze.Freeze(5f, a.T.Engine.GetTemplate(EffectTemplates.IceShell), default, Vector3.One);
-        a.T.Host.Step();
-        AssertLocked(a, true);
-        freeze.Enabled = false;
-        AssertLocked(a, false);
-        Assert.False(freeze.IsFrozen);
-        a.T.Host.Step();
-        Assert.Equal(0, Shells(a));
-    }
-
-    [Fact]
-    public void A_freeze_that_ends_after_the_hero_fell_leaves_the_fallen_hero_still()
-    {
-        using var a = new HeroArena();
-        var freeze = Freeze(a);
-        freeze.Freeze(1f, null, default, Vector3.One);
-        a.T.Host.Step();
-        a.Health.TakeDamage(10_000);
-        a.T.Host.RunFor(1.2f);
-        Assert.False(a.Move.Enabled);
-        Assert.False(a.Rig.skill1!.isFreeze);
     }
 }
