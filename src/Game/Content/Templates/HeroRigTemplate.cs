@@ -27,6 +27,8 @@ public static class HeroRigTemplate
     {
         var engine = root.Engine;
         var rig = root.AddComponent<PlayerSingleton>();
+        // The rig lives for the whole run, so its clock counts every scene the hero plays in.
+        root.AddComponent<YokaiBlade.Game.UIGame.Ending.PlayClock>();
         var body = root.CreateChild("Player");
         body.Tag = "Player";
         body.Layer = Layers.Player;
@@ -104,6 +106,7 @@ public static class HeroRigTemplate
         health.dieAudio = ContentLookup.Sound(body, "sfx/death");
         health.respawnAudio = ContentLookup.Sound(body, "sfx/revive");
         health.levelUpAudio = ContentLookup.Sound(body, "sfx/levelup");
+        body.AddComponent<PlayerFreeze>();
 
         var cameraEntity = root.CreateChild("Main Camera");
         cameraEntity.Tag = "MainCamera";
