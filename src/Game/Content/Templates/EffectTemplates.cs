@@ -15,12 +15,15 @@ public static class EffectTemplates
     public const string WindUpFixed = "Effect Wind-up Fixed";
     public const string Dust = "Effect Dust";
     public const string Burn = "Effect Burn";
+    public const string Ice = "Effect Ice";
+    public const string HeroBurn = "Effect Hero Burn";
+    public const string HeroBurn2 = "Effect Hero Blaze";
 
     public static void Register(Engine engine)
     {
         // Effects appear mid-fight; their frames are painted up front.
         foreach (var (clip, fps, loop) in new[] { ("fx/guard", 16f, true), ("fx/aura", 12f, true), ("fx/hitspark", 24f, false), ("fx/critspark", 24f, false),
-            ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
+            ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("fx/ice", 10f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
             Controller(clip, fps, loop);
         engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true));
         engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true));
@@ -35,6 +38,10 @@ public static class EffectTemplates
         engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/warning_special", 14f, true));
         engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false));
         engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true));
+        // The shell a frozen hero stands in; it sits over him, so it draws above the hero.
+        engine.RegisterTemplate(Ice, e => Clip(e, "fx/ice", 10f, true));
+        engine.RegisterTemplate(HeroBurn, e => Clip(e, "fx/burn", 14f, true));
+        engine.RegisterTemplate(HeroBurn2, e => Clip(e, "fx/burn", 18f, true));
     }
 
     private static void Clip(Entity e, string clip, float fps, bool loop)
@@ -56,6 +63,7 @@ public static class EffectTemplates
             c = new AnimatorController(clip);
             c.defaultState = c.AddState("play", new AnimationClip(clip, bank.Clip(clip), fps, loop));
         }
+        else bank.Missing.Report(clip);
         controllers[clip] = c;
         return c;
     }
