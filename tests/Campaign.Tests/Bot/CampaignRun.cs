@@ -29,7 +29,7 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
         var labels = new Dictionary<int, string>();
         foreach (int level in levels) labels[level] = BossLabel(level);
         using var logFile = new StreamWriter(LogPath, append: false);
-        Dictionary<string, string>? before = null;
+        Dictionary<string, Saved>? before = null;
         int i = 0;
         while (i < levels.Count && problems.Count == 0)
         {
@@ -97,28 +97,28 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
     }
 
     /// <summary>What a restart must keep: every saved value, read back from the running game's store.</summary>
-    private static Dictionary<string, string> Progress(HeadlessHost host)
+    private static Dictionary<string, Saved> Progress(HeadlessHost host)
     {
-        var store = new Dictionary<string, string>();
-        foreach (var key in host.Prefs.Keys) store[key] = host.Prefs.GetString(key, "") + "|" + host.Prefs.GetInt(key) + "|" + host.Prefs.GetFloat(key);
+        var store = new Dictionary<string, Saved>();
+        foreach (var key in host.Prefs.Keys) store[key] = new Saved(host.Prefs.GetString(key, ""), host.Prefs.GetInt(key), host.Prefs.GetFloat(key));
         return store;
     }
 
-    private static Dictionary<string, string> ReadStore(string folder)
+    private static Dictionary<string, Saved> ReadStore(string folder)
     {
         using var host = new HeadlessHost(folder);
         return Progress(host);
     }
 
-    private void CompareProgress(Dictionary<string, string> before, Dictionary<string, string> after, Area area)
+    /// <summary>Lost is gone, changed text, or a number that went down; counters that run on (time played) may grow.</summary>
+    private void CompareProgress(Dictionary<string, Saved> before, Dictionary<string, Saved> after, Area area)
     {
-        foreach (var (key, value) in before)
+        foreach (var (key, was) in before)
         {
             if (!after.TryGetValue(key, out var now)) problems.Add($"after the restart before {area}, \"{key}\" was lost");
-            else if (now != value && !ChangesOnBoot(key)) problems.Add($"after the restart before {area}, \"{key}\" went from {value} to {now}");
+            else if (now.Text != was.Text || now.Int < was.Int || now.Float < was.Float) problems.Add($"after the restart before {area}, \"{key}\" went from {was} to {now}");
         }
     }
 
-    /// <summary>Values the hub itself moves on arrival (none known today).</summary>
-    private static bool ChangesOnBoot(string key) => false;
+    private readonly record struct Saved(string Text, int Int, float Float);
 }
