@@ -4,6 +4,7 @@ using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -26,10 +27,6 @@ public static class ItemShopBuilder
 
     private static readonly Template[] Items = MakeItems();
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Violet = new(0.84f, 0.72f, 1f, 1f);
-    private static readonly Vector4 Warn = new(1f, 0.55f, 0.45f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
 
     private const float CardWidth = 136f;
     private const float CardStep = 148f;
@@ -58,32 +55,20 @@ public static class ItemShopBuilder
     /// <summary>Builds the shop for the seller standing as <paramref name="seller"/>; its button sits beside the talk prompt.</summary>
     public static Shop_UI Build(Engine engine, Canvas promptCanvas, Entity seller)
     {
-        var open = UIBuilder.Button(promptCanvas, "Open Item Shop", null, new Vector2(0.5f, 0.5f), new Vector2(175f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
-        open.silent = true;
-        UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(70f, 70f), Sprite("item/hp_medium")).raycastTarget = false;
-        var hint = UIBuilder.Text(open, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(200f, 34f), 22f);
-        hint.outlineColor = Ink;
-        LocalizedText.Bind(hint, "Shop", "Cửa hàng");
-        open.Entity.SetActive(false);
+        var frame = ShopFrameBuilder.Build(engine, promptCanvas, "Item Shop", "item/hp_medium", 70f, 2f, 1100f, "Potion Shop", "Tiệm Thuốc");
+        var open = frame.Open;
+        var root = frame.Root;
+        var shade = frame.Shade;
+        var box = frame.Box;
+        var close = frame.Close;
+        ShopFrameBuilder.Balances(box, "Shop Coins", "Shop Special Coins");
 
-        var root = engine.CreateEntity("Item Shop");
-        var canvas = UIBuilder.Canvas(engine, "Item Shop Canvas", sortingOrder: 20);
-        canvas.Transform.SetParent(root.Transform, false);
-        var shade = UIBuilder.Panel(canvas, "Item Shop Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0.01f, 0.03f, 0.5f));
-        var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1100f, 600f), Sprite("ui/panel"), Vector4.One);
-        var title = UIBuilder.Text(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(520f, 50f), 36f, UITextAlign.MiddleCenter, Gold);
-        title.outlineColor = Ink;
-        LocalizedText.Bind(title, "Potion Shop", "Tiệm Thuốc");
-        Balances(box);
-        var close = UIBuilder.Button(box, "Close Item Shop", null, new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(44f, 44f), null, Sprite("icon/close"), Vector4.One);
-        close.silent = true;
-
-        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, new Vector4(1f, 1f, 1f, 0.6f));
+        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, Hint);
         LocalizedText.Bind(info, "Tap an item to read about it.", "Chạm vào vật phẩm để xem mô tả.");
         var shop = root.AddComponent<Shop_UI>(s => s.shopPanel = shade.Entity);
-        shop.moneyMessageText = Message(box, "Money Message", 62f, Vector4.One);
-        shop.slotFullText = Message(box, "Slot Full Message", 62f, Warn);
-        shop.moneyMessageText2 = Message(box, "Prize Message", 104f, Gold);
+        shop.moneyMessageText = ShopFrameBuilder.Message(box, "Money Message", new Vector2(0f, 62f), 1000f, Vector4.One);
+        shop.slotFullText = ShopFrameBuilder.Message(box, "Slot Full Message", new Vector2(0f, 62f), 1000f, Warn);
+        shop.moneyMessageText2 = ShopFrameBuilder.Message(box, "Prize Message", new Vector2(0f, 104f), 1000f, Gold);
         shop.selectAudio = Sound(root, "sfx/page", 0.7f);
         shop.offPanelAudio = Sound(root, "sfx/click");
         shop.isBuy = Sound(root, "sfx/purchase");
@@ -110,30 +95,6 @@ public static class ItemShopBuilder
         open.onClick.AddListener(door.OnPanel);
         close.onClick.AddListener(door.OffPanel);
         return shop;
-    }
-
-    private static void Balances(Image box)
-    {
-        Text Row(string name, string icon, float x, Vector4 color)
-        {
-            var art = UIBuilder.Image(box, name + " Icon", new Vector2(0f, 1f), new Vector2(x, -44f), new Vector2(32f, 32f), Sprite(icon));
-            art.raycastTarget = false;
-            art.preserveAspect = true;
-            var t = UIBuilder.Text(box, name, "x0", new Vector2(0f, 1f), new Vector2(x + 92f, -44f), new Vector2(150f, 34f), 24f, UITextAlign.MiddleLeft, color);
-            t.outlineColor = Ink;
-            return t;
-        }
-        var coins = Row("Shop Coins", "icon/coin", 52f, Gold);
-        var gems = Row("Shop Special Coins", "icon/gem", 232f, Violet);
-        box.Entity.AddComponent<UIMoneyManager>(u => { u.moneyText = coins; u.diamondText = gems; });
-    }
-
-    private static Text Message(Image box, string name, float y, Vector4 color)
-    {
-        var t = UIBuilder.Text(box, name, "", new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(1000f, 36f), 26f, UITextAlign.MiddleCenter, color);
-        t.outlineColor = Ink;
-        t.Entity.SetActive(false);
-        return t;
     }
 
     private static (Slot slot, Button buy) Card(Image box, int i, Text hint, AudioSource tap)

@@ -7,6 +7,7 @@ using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -27,9 +28,6 @@ public static class PetShopBuilder
 
     private static readonly Template[] Items = MakeItems();
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Violet = new(0.84f, 0.72f, 1f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
     private const float CardStep = 200f;
 
     /// <summary>The shop template of an offer, for building shops and tests alike.</summary>
@@ -57,33 +55,20 @@ public static class PetShopBuilder
     /// <summary>Builds the shop for the keeper standing as <paramref name="keeper"/>; its button sits beside the talk prompt.</summary>
     public static Shop_UI2 Build(Engine engine, Canvas promptCanvas, Entity keeper)
     {
-        var open = UIBuilder.Button(promptCanvas, "Open Pet Shop", null, new Vector2(0.5f, 0.5f), new Vector2(175f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
-        open.silent = true;
-        var face = UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(78f, 78f), Sprite(PetArt.Icon("cat")));
-        face.raycastTarget = false;
-        face.preserveAspect = true;
-        var hint = UIBuilder.Text(open, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(200f, 34f), 22f);
-        hint.outlineColor = Ink;
-        LocalizedText.Bind(hint, "Shop", "Cửa hàng");
-        open.Entity.SetActive(false);
+        var frame = ShopFrameBuilder.Build(engine, promptCanvas, "Pet Shop", PetArt.Icon("cat"), 78f, 4f, 1100f, "Pet Shop", "Tiệm Thú Cưng");
+        frame.OpenIcon.preserveAspect = true;
+        var open = frame.Open;
+        var root = frame.Root;
+        var shade = frame.Shade;
+        var box = frame.Box;
+        var close = frame.Close;
+        ShopFrameBuilder.Balances(box, null, "Shop Special Coins");
 
-        var root = engine.CreateEntity("Pet Shop");
-        var canvas = UIBuilder.Canvas(engine, "Pet Shop Canvas", sortingOrder: 20);
-        canvas.Transform.SetParent(root.Transform, false);
-        var shade = UIBuilder.Panel(canvas, "Pet Shop Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0.01f, 0.03f, 0.5f));
-        var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1100f, 600f), Sprite("ui/panel"), Vector4.One);
-        var title = UIBuilder.Text(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(520f, 50f), 36f, UITextAlign.MiddleCenter, Gold);
-        title.outlineColor = Ink;
-        LocalizedText.Bind(title, "Pet Shop", "Tiệm Thú Cưng");
-        Balance(box);
-        var close = UIBuilder.Button(box, "Close Pet Shop", null, new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(44f, 44f), null, Sprite("icon/close"), Vector4.One);
-        close.silent = true;
-
-        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, new Vector4(1f, 1f, 1f, 0.6f));
+        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, Hint);
         LocalizedText.Bind(info, "Tap a pet to read about it. Only one pet follows you at a time.", "Chạm vào thú cưng để xem mô tả. Mỗi lần chỉ một thú cưng đi theo bạn.");
 
         var shop = root.AddComponent<Shop_UI2>(s => s.shopPanel = shade.Entity);
-        shop.moneyMessageText = Message(box);
+        shop.moneyMessageText = ShopFrameBuilder.Message(box, "Pet Message", new Vector2(-60f, 50f), 700f, Vector4.One);
         shop.selectAudio = Sound(root, "sfx/page", 0.7f);
         shop.offPanelAudio = Sound(root, "sfx/click");
         shop.isBuy = Sound(root, "sfx/purchase");
@@ -125,24 +110,6 @@ public static class PetShopBuilder
         PetType.Pet4 => () => shop.UsePet4(follower),
         _ => () => shop.UsePet5(follower),
     };
-
-    private static void Balance(Image box)
-    {
-        var art = UIBuilder.Image(box, "Shop Special Coins Icon", new Vector2(0f, 1f), new Vector2(52f, -44f), new Vector2(32f, 32f), Sprite("icon/gem"));
-        art.raycastTarget = false;
-        art.preserveAspect = true;
-        var gems = UIBuilder.Text(box, "Shop Special Coins", "x0", new Vector2(0f, 1f), new Vector2(144f, -44f), new Vector2(150f, 34f), 24f, UITextAlign.MiddleLeft, Violet);
-        gems.outlineColor = Ink;
-        box.Entity.AddComponent<UIMoneyManager>(u => u.diamondText = gems);
-    }
-
-    private static Text Message(Image box)
-    {
-        var t = UIBuilder.Text(box, "Pet Message", "", new Vector2(0.5f, 0f), new Vector2(-60f, 50f), new Vector2(700f, 36f), 26f, UITextAlign.MiddleCenter, Vector4.One);
-        t.outlineColor = Ink;
-        t.Entity.SetActive(false);
-        return t;
-    }
 
     private static Slot2 Card(Image box, int i, Text hint, AudioSource tap)
     {
