@@ -67,11 +67,7 @@ public static class OutfitShopBuilder
     public static SkinManager Build(Engine engine, Canvas promptCanvas, Entity tailor)
     {
         var frame = ShopFrameBuilder.Build(engine, promptCanvas, "Outfit Shop", "icon/outfit", 74f, 2f, 1000f, "Tailor's Outfits", "Tiệm May Trang Phục");
-        var open = frame.Open;
-        var root = frame.Root;
-        var shade = frame.Shade;
-        var box = frame.Box;
-        var close = frame.Close;
+        var (open, _, root, shade, box, close) = frame;
         ShopFrameBuilder.Balances(box, null, "Shop Special Coins");
 
         // Left half: the outfit turning on its stand, with the arrows either side.
@@ -123,10 +119,7 @@ public static class OutfitShopBuilder
             s.CriticalHitText = critical;
             s.SpeedText = speed;
         });
-        shop.selectAudio = Sound(root, "sfx/page", 0.7f);
-        shop.offPanelAudio = Sound(root, "sfx/click");
-        shop.isBuy = Sound(root, "sfx/purchase");
-        shop.isNotMoney = Sound(root, "sfx/denied");
+        (shop.selectAudio, shop.offPanelAudio, shop.isBuy, shop.isNotMoney) = ShopFrameBuilder.Sounds(root);
         shade.Entity.SetActive(false);
 
         next.onClick.AddListener(shop.NextOption);
@@ -134,11 +127,9 @@ public static class OutfitShopBuilder
         buy.onClick.AddListener(shop.BuySkin);
 
         // The shared shopkeeper door shows the button near the tailor; the shop plays its own sounds.
-        var door = tailor.AddComponent<NPCItemShop>(n => { n.openButton = open; n.panelOpen = shade.Entity; });
         open.onClick.AddListener(shop.OnskinManager);
-        open.onClick.AddListener(door.OnPanel);
         close.onClick.AddListener(shop.OffskinManager);
-        close.onClick.AddListener(door.OffPanel);
+        ShopFrameBuilder.Door(tailor, frame, null, null);
         return shop;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIMoney;
+using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
 using static YokaiBlade.Game.Content.UIPalette;
@@ -65,5 +66,33 @@ public static class ShopFrameBuilder
         t.outlineColor = Ink;
         t.Entity.SetActive(false);
         return t;
+    }
+
+    /// <summary>The sounds of a shop that sells: panel opened (a page turning), closed, purchase, refusal.</summary>
+    public static (AudioSource Open, AudioSource Close, AudioSource Buy, AudioSource Denied) Sounds(Entity root) =>
+        (Sound(root, "sfx/page", 0.7f), Sound(root, "sfx/click"), Sound(root, "sfx/purchase"), Sound(root, "sfx/denied"));
+
+    /// <summary>The keeper's door: shows the open button while the hero is near and opens and closes the panel with the frame's buttons.</summary>
+    public static NPCItemShop Door(Entity keeper, in ShopFrame frame, AudioSource? openSound, AudioSource? closeSound)
+    {
+        var (open, _, _, shade, _, close) = frame;
+        var door = keeper.AddComponent<NPCItemShop>(n => { n.openButton = open; n.panelOpen = shade.Entity; });
+        door.selectAudio = openSound;
+        door.offPanelAudio = closeSound;
+        open.onClick.AddListener(door.OnPanel);
+        close.onClick.AddListener(door.OffPanel);
+        return door;
+    }
+
+    /// <summary>One template per offer, each adding to its root what <paramref name="add"/> makes of the offer.</summary>
+    public static Template[] OfferTemplates<TOffer>(TOffer[] offers, Func<TOffer, string> name, Action<Entity, TOffer> add)
+    {
+        var list = new Template[offers.Length];
+        for (int i = 0; i < offers.Length; i++)
+        {
+            var o = offers[i];
+            list[i] = new Template(name(o), root => add(root, o));
+        }
+        return list;
     }
 }

@@ -34,11 +34,7 @@ public static class SkillShopBuilder
     public static AbilityPlayer Build(Engine engine, Canvas promptCanvas, Entity master)
     {
         var shell = ShopFrameBuilder.Build(engine, promptCanvas, "Skill Shop", "icon/skill1", 70f, 2f, 1100f, "Skills and Training", "Kỹ Năng và Rèn Luyện");
-        var open = shell.Open;
-        var root = shell.Root;
-        var shade = shell.Shade;
-        var box = shell.Box;
-        var close = shell.Close;
+        var (open, _, root, shade, box, close) = shell;
         ShopFrameBuilder.Balances(box, "Skill Shop Coins", null);
 
         var frame = UIBuilder.Image(box, "Picture Frame", new Vector2(0.5f, 0.5f), new Vector2(-300f, 30f), new Vector2(250f, 250f), Sprite("ui/panel_light"), Vector4.One);
