@@ -26,7 +26,7 @@ public abstract class BossHealthCore : EnemyHealthCore
     public override int SpecialChance => 30;
     public override float BodySeconds => 30.5f;
 
-    /// <summary>Every fallen boss counts for the closing screen.</summary>
+    /// <summary>Every fallen boss counts for the closing screen; a kind that overrides this calls it too.</summary>
     protected override void OnFallen() => CampaignRecord.BossBeaten(Engine);
 
     public int GetMaxHealth() => maxHealth;

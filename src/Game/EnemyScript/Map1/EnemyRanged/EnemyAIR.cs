@@ -51,9 +51,10 @@ public class EnemyAIR : RangedDemonBase
     {
         if (bulletPrefab is null) return;
         var bolt = Instantiate(bulletPrefab, MuzzlePosition, MuzzleAngles);
+        var b = ShotOf<BulletEnemy>(bolt);
+        if (b is null) return;
         var body = bolt.GetComponent<Rigidbody2D>();
         if (body is not null) body.velocity = new Vector2(isFacingRight ? bulletSpeed : -bulletSpeed, 0f);
-        var b = bolt.GetComponent<BulletEnemy>();
-        if (b is not null) b.isFacingRight = isFacingRight;
+        b.isFacingRight = isFacingRight;
     }
 }

@@ -126,4 +126,20 @@ public abstract class RangedDemonBase : Component
     }
 
     public bool IsDead() => isEnemyDead;
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Template, object> reportedShots = new();
+
+    /// <summary>
+    /// The shot's own component, or null when its template lacks it: that copy could never fly or end, so it
+    /// is removed at once and the template is reported once.
+    /// </summary>
+    protected T? ShotOf<T>(Entity copy) where T : Component
+    {
+        var shot = copy.GetComponent<T>();
+        if (shot is not null) return shot;
+        if (bulletPrefab is not null && reportedShots.TryAdd(bulletPrefab, this))
+            Log.Error($"Shot template '{bulletPrefab.Name}' has no {typeof(T).Name}; its copies are removed.");
+        Engine.Destroy(copy);
+        return null;
+    }
 }
