@@ -52,7 +52,7 @@ public static class LevelScenes
         // The boss guards the far side; it is one of the level's quota, so the level ends only with it.
         var boss = BossTemplates.Place(engine, def.Boss, BossPoint, def.HealthScale, def.DamageScale);
         var root = engine.CreateEntity("EnemySpawner");
-        Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number) : null;
+        Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number, def.Area) : null;
         void Configure(EnemySpawner s)
         {
             s.enemyPrefab = T(def.First);
@@ -78,6 +78,9 @@ public static class LevelScenes
         }
         if (def.IsFinal) root.AddComponent<EnemySpawnerFinal>(Configure);
         else root.AddComponent<EnemySpawner>(Configure);
+
+        // Every boss level holds the warning; only the first one the player reaches shows it.
+        if (def.Boss != BossKind.None) UIGame.UISettings.BossWarningBuilder.Build(engine, Sprite("ui/panel"), Sprite("ui/button"));
 
         var ambience = Sound(root, "amb/" + place, 0.45f);
         ambience.loop = true;
