@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Playermau;
+using YokaiBlade.Game.EnemyScript.UI;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -33,7 +34,9 @@ public abstract class MeleeDemonBase : Component
     public Vector3 attackEffectOffset;
 
     protected Rigidbody2D? body;
-    private readonly List<Collider2D> near = new();
+    protected readonly DemonMotion motion;
+
+    protected MeleeDemonBase() => motion = new DemonMotion(this);
 
     /// <summary>The health component's freeze flag, or false without one.</summary>
     protected abstract bool HealthFrozen { get; }
@@ -41,14 +44,8 @@ public abstract class MeleeDemonBase : Component
 
     protected override void Start()
     {
-        var hero = Engine.FindWithTag("Player");
-        if (hero is not null)
-        {
-            player = hero.Transform;
-            playerTransform = hero.Transform;
-            playerHealth = hero.GetComponent<PlayerHealth>();
-        }
-        else Log.Warning("Đối tượng Player không tìm thấy");
+        motion.FindHero(out player, out playerHealth);
+        playerTransform = player;
         animator = GetComponent<Animator>();
         body = GetComponent<Rigidbody2D>();
         FindHealth();
@@ -57,15 +54,26 @@ public abstract class MeleeDemonBase : Component
 
     protected override void Update()
     {
-        if (isEnemyDead || HealthFrozen) return;
+        if (!MoveAndAttack()) return;
+        if (motion.HeroBehind(player!, isFacingRight)) motion.Flip(ref isFacingRight);
+        motion.KeepApart(avoidanceRadius, enemyLayer, followSpeed);
+    }
+
+    /// <summary>
+    /// The frame's walk and regular attack; false when the frame ends there (dead, frozen, no hero),
+    /// so a kind with its own facing rule runs the rest of its frame after it.
+    /// </summary>
+    protected bool MoveAndAttack()
+    {
+        if (isEnemyDead || HealthFrozen) return false;
         if (playerHealth is null || playerHealth.IsDead() || isAttacking)
         {
             // Without a hero the behaviour has switched itself off: the frame stops here.
-            if (!SetIdleState()) return;
+            if (!SetIdleState()) return false;
         }
         else FollowPlayer();
         timeSinceLastAttack += Time.DeltaTime;
-        if (player is null) return;
+        if (player is null) return false;
         var me = Transform.Position;
         var hero = player.Position;
         if (Vector2.Distance(me, hero) <= attackRange && Time.Now >= nextAttackTime && playerHealth is not null
@@ -74,74 +82,36 @@ public abstract class MeleeDemonBase : Component
             StartCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
-        if (hero.X > me.X && !isFacingRight) Flip();
-        else if (hero.X < me.X && isFacingRight) Flip();
-        AvoidOverlap();
+        return true;
     }
 
-    protected virtual void FollowPlayer()
-    {
-        if (player is null) return;
-        var me = Transform.Position;
-        var hero = player.Position;
-        if (Vector2.Distance(me, hero) > attackRange)
-        {
-            Transform.Position = Mathf.MoveTowards(me, new Vector2(hero.X, me.Y), followSpeed * Time.DeltaTime);
-            var s = Transform.LocalScale;
-            if (hero.X > me.X) { isFacingRight = true; Transform.LocalScale = new Vector2(MathF.Abs(s.X), s.Y); }
-            else if (hero.X < me.X) { isFacingRight = false; Transform.LocalScale = new Vector2(-MathF.Abs(s.X), s.Y); }
-            animator?.SetBool("run", true);
-        }
-        else animator?.SetBool("run", false);
-    }
+    protected virtual void FollowPlayer() => motion.Chase(player, attackRange, followSpeed, ref isFacingRight, animator);
 
     /// <summary>False when there is no hero and the behaviour has switched itself off.</summary>
     protected bool SetIdleState()
     {
-        bool ok = true;
-        if (player is null)
-        {
-            Log.Warning("không tìm thấy Player,dừng kẻ thù.");
-            Enabled = false;
-            ok = false;
-        }
+        bool on = motion.StayOnWithoutHero(player, "không tìm thấy Player,dừng kẻ thù.");
         animator?.SetBool("run", false);
-        return ok;
-    }
-
-    private void Flip()
-    {
-        isFacingRight = !isFacingRight;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector2(-s.X, s.Y);
-    }
-
-    private void AvoidOverlap()
-    {
-        near.Clear();
-        var me = Transform.Position;
-        Engine.Physics.OverlapCircle(me, avoidanceRadius, enemyLayer, near);
-        float push = 0f;
-        for (int i = 0; i < near.Count; i++)
-        {
-            var other = near[i];
-            if (other.Entity == Entity) continue;
-            var d = me - other.Transform.Position;
-            float dist = d.Length();
-            float weight = Math.Clamp(1f - dist / avoidanceRadius, 0f, 1f);
-            float dirX = dist > 0.00001f ? d.X / dist : 0f;
-            push += weight * dirX;
-        }
-        if (push != 0f) Transform.Position = me + new Vector2(push * followSpeed * Time.DeltaTime, 0f);
+        return on;
     }
 
     /// <summary>Spawns the wind-up effect; returns the copy when the routine should remove it.</summary>
     protected abstract Entity? SpawnWindUp();
 
+    /// <summary>A wind-up copy at the offset that clings to this demon while it lasts.</summary>
+    protected Entity? SpawnClingingWindUp()
+    {
+        if (attackEffectPrefab is null) return null;
+        var fx = Instantiate(attackEffectPrefab, Transform.Position + new Vector2(attackEffectOffset.X, attackEffectOffset.Y));
+        var mover = fx.GetComponent<AttackEffectMovement>();
+        if (mover is not null) mover.target = Transform;
+        return fx;
+    }
+
     protected virtual IEnumerator AttackIfInRange()
     {
         var windUp = SpawnWindUp();
-        yield return Wait.Seconds(0.35f);
+        yield return Wait.Seconds(DemonTimings.WindUp);
         // Killed during the wind-up: no swing over the death animation.
         if (isEnemyDead)
         {
