@@ -77,6 +77,7 @@ public static class SaveKeys
 
     // Daily login reward.
     public static readonly SaveKey LastDate = Int("LastDate");
+    public static readonly SaveKey LastClaimDate = Int("LastClaimDate");
     public static SaveKey Day(int k) => Int("Day_" + N(k));
 
     // Level map.
