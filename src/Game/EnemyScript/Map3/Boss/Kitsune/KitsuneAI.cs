@@ -86,6 +86,8 @@ public sealed class KitsuneAI : Component, IBossActor
     {
         core.Motion.FindHero(out player, out playerHealth);
         playerTransform = player;
+        // Facing follows the sign of the horizontal scale, so a Kitsune placed mirrored faces left.
+        isFacingRight = Transform.LocalScale.X >= 0f;
         float now = Time.Now;
         kitsuneSkill = GetComponent<KitsuneSkill>();
         nextSpecialAttackTime = now + specialAttackCooldown;
@@ -117,7 +119,9 @@ public sealed class KitsuneAI : Component, IBossActor
 
     protected override void Update()
     {
-        if (player is null || isEnemyDead || (kitsuneAIHealth is not null && kitsuneAIHealth.isFrozen)) return;
+        // Without a hero she switches herself off at once, like every boss, instead of idling on for good.
+        if (player is null) { SetIdleState(); return; }
+        if (isEnemyDead || (kitsuneAIHealth is not null && kitsuneAIHealth.isFrozen)) return;
         CheckPlayerStatus();
         float d = core.Motion.DistanceTo(player);
         timeSinceLastAttack += Time.DeltaTime;

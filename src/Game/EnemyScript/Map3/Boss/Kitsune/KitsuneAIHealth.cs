@@ -42,6 +42,7 @@ public sealed class KitsuneAIHealth : BossHealthCore
     {
         // Fallen mid-trance: her death must play even if the trance's set cannot show it.
         trance?.OnOwnerDeath();
+        base.OnFallen();
         Enabled = false;
     }
 }
