@@ -8,6 +8,8 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        FoxBoss.Row,
+        TenguBoss.Row,
         KitsuneBoss.Row,
     };
 
