@@ -21,5 +21,8 @@ internal static class Painters
         Interface.SkillShopArt.Register,
         Characters.PetArt.Register,
         Characters.MinionArt.Register,
+        Characters.FoxArt.Register,
+        Characters.TenguArt.Register,
+        Characters.KitsuneArt.Register,
     };
 }
