@@ -62,7 +62,8 @@ internal static class HubCharacters
         body.AddComponent<SpriteRenderer>(s => { s.sprite = Sprite(sprite + "/0"); s.sortingLayer = Sorting.Characters; });
         var clip = EffectTemplates.Controller(sprite, 7f, true);
         if (clip is not null) body.AddComponent<Animator>(a => a.runtimeAnimatorController = clip);
-        body.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(1.5f, 2.4f); b.offset = new Vector2(0f, 1.2f); });
+        // Wide enough to reach from where a player stops in front; the nearer character answers where two meet.
+        body.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(2f, 2.4f); b.offset = new Vector2(0f, 1.2f); });
 
         // The prompt sits where the gate's map button does: one place to look for "what can I do here".
         var open = UIBuilder.Button(canvas, "Talk " + c.NameEn, null, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
