@@ -35,8 +35,14 @@ public sealed class ReplayTests : IDisposable
         string path = Path.Combine(root, "run.replay");
         session.Replay.Save(path);
         host.Dispose();
-        return (path, File.ReadAllText(Path.Combine(folder, "prefs.json")));
+        return (path, SavedEntries(folder));
     }
+
+    /// <summary>The saved keys, kinds and values, without the save counts and checks (saves run beside the game, at their own pace).</summary>
+    private static string SavedEntries(string folder) =>
+        string.Join("\n", File.ReadAllLines(Path.Combine(folder, "prefs.json"))
+            .Where(l => l.StartsWith("{\"k\"", StringComparison.Ordinal))
+            .Select(l => System.Text.RegularExpressions.Regex.Replace(l, ",\"g\":[0-9]+,\"c\":\"[0-9A-Fa-f]+\"", "")));
 
     private static (ReplaySession session, string store) Play(Replay replay, string folder)
     {
@@ -44,7 +50,7 @@ public sealed class ReplayTests : IDisposable
         host.Step(replay.Tape.Length);
         session.Detach();
         host.Dispose();
-        return (session, File.ReadAllText(Path.Combine(folder, "prefs.json")));
+        return (session, SavedEntries(folder));
     }
 
     [Fact]
@@ -61,6 +67,7 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(0, first.session.DivergedAt);
         Assert.Equal(replay.Hashes, first.session.Hashes);
         Assert.Equal(first.session.Hashes, second.session.Hashes);
+        Assert.Contains("CurrentLevelNumber", recordedStore, StringComparison.Ordinal);
         Assert.Equal(recordedStore, first.store);
         Assert.Equal(recordedStore, second.store);
     }

@@ -45,7 +45,8 @@ public sealed class ReplayWindowTests : IDisposable
         string record = $"""
             dotnet '{Game}' --data-dir '{root}/a' --record '{file}' --screenshot '{recorded}' --frames 600 &
             pid=$!
-            sleep 3
+            xdotool search --sync --name 'Yokai Blade' > /dev/null
+            sleep 1.5
             xdotool mousemove 840 550 mousedown 1; sleep 0.1; xdotool mouseup 1
             sleep 6
             xdotool keydown d; sleep 1.2; xdotool keyup d

@@ -55,6 +55,12 @@ public sealed class InputState
     private static readonly InputFrame NoInput = new();
     private readonly InputFrame scratch = new();
 
+    /// <summary>The device the player used last: a press of a key, a pad button or the stick, or a pointer press or move.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>How far the stick must lean before it counts as the gamepad being used.</summary>
+    public const float StickUseThreshold = 0.35f;
+
     public bool GetKey(Key k) => keys[(int)k];
     public bool GetKeyDown(Key k) => keyDown[(int)k];
     public bool GetKeyUp(Key k) => !keys[(int)k] && prevKeys[(int)k];
@@ -67,6 +73,15 @@ public sealed class InputState
         get
         {
             for (int i = 1; i < keyDown.Length; i++) if (keyDown[i]) return true;
+            return false;
+        }
+    }
+
+    private bool AnyPadDown
+    {
+        get
+        {
+            for (int i = 0; i < padDown.Length; i++) if (padDown[i]) return true;
             return false;
         }
     }
@@ -138,15 +153,22 @@ public sealed class InputState
         if (PointerDown && !rawPointer) { pointer = true; }
         latchedPointer = false;
         pointerDownLatched = false;
+        var lastPosition = PointerPosition;
         PointerPosition = rawPointerPosition;
         ScrollDelta = rawScroll;
         rawScroll = 0f;
         LeftStick = rawLeftStick;
         FocusLost = rawFocusLost;
         rawFocusLost = false;
-        if (Tape is null) return;
-        if (Tape.Playing) Apply(Tape.Next() ?? NoInput);
-        else Tape.Append(Capture());
+        if (Tape is not null)
+        {
+            if (Tape.Playing) Apply(Tape.Next() ?? NoInput);
+            else Tape.Append(Capture());
+        }
+        // From the frame as played, so a replay shows the same controls as its recording.
+        if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
+        if (AnyPadDown || LeftStick.LengthSquared() > StickUseThreshold * StickUseThreshold) LastDevice = InputDevice.Gamepad;
+        if (PointerDown || PointerPosition != lastPosition || ScrollDelta != 0f) LastDevice = InputDevice.Pointer;
     }
 
     private InputFrame Capture()
