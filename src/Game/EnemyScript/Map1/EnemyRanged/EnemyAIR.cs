@@ -22,7 +22,7 @@ public class EnemyAIR : RangedDemonBase
             var mover = windUp.GetComponent<AttackEffectMovement>();
             if (mover is not null) mover.target = Transform;
         }
-        yield return Wait.Seconds(0.35f);
+        yield return Wait.Seconds(DemonTimings.WindUp);
         // Killed in the wind-up: the glow goes with it and no arrow follows.
         if (isEnemyDead)
         {

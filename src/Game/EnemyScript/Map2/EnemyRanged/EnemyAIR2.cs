@@ -29,7 +29,7 @@ public class EnemyAIR2 : RangedDemonBase
     protected override IEnumerator AttackPlayer()
     {
         AttackPrefab();
-        yield return Wait.Seconds(0.35f);
+        yield return Wait.Seconds(DemonTimings.WindUp);
         // Killed in the wind-up: no cast over the death animation.
         if (isEnemyDead) yield break;
         BeginAttackAnimation();
