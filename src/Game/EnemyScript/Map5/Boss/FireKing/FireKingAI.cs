@@ -34,6 +34,8 @@ public sealed class FireKingAI : BossAI
 
     /// <summary>Mirrors the bool "troll", so the taunt also ends right without an animation controller.</summary>
     private bool trolling;
+    private bool flaring;
+    private BossMove? volleys;
 
     public bool IsAngry => isAngry;
     public bool IsTrolling => trolling;
@@ -62,6 +64,25 @@ public sealed class FireKingAI : BossAI
         skill2 = FindObjectOfType<Skill2>();
         skill3 = FindObjectOfType<Skill3>();
         skill4 = FindObjectOfType<Skill4>();
+        specialAttack = new BossMove
+        {
+            Activate = () => { fireKingSkill?.Activate(); skillAudio?.Play(); },
+            Trigger = "skill", SetBusy = b => isSkill = b, BusySeconds = () => attackDelay,
+        };
+        specialSkill = new BossMove
+        {
+            Activate = () => { fireKingSkill2?.Activate2(); skill2Audio?.Play(); },
+            Trigger = "skill2", SetBusy = b => isSkill = b, BusySeconds = () => skillDelay, BusyFromWarning = true,
+        };
+        specialAttack2 = new BossMove
+        {
+            Activate = Blast, Trigger = "skill3", SetBusy = b => isSkill = b, BusySeconds = () => skillDelay + (flaring ? FlareSeconds : 0f),
+        };
+        volleys = new BossMove
+        {
+            Activate = () => { fireKingSkill4?.Activate(); StartCoroutine(DelayAudioSkill4()); },
+            Trigger = "skill4", SetBusy = b => isSkill = b, BusySeconds = () => skillDelay,
+        };
         UINameBoss();
     }
 
@@ -82,7 +103,7 @@ public sealed class FireKingAI : BossAI
         Troll();
         AngryStatus();
         if (!MoveOrIdle(isAttacking || attackInProgress || isBlocking || isInAction)) return;
-        float d = DistanceToHero();
+        float d = core.Motion.DistanceTo(player);
         float now = Time.Now;
         timeSinceLastAttack += Time.DeltaTime;
         RegularAttack(d, now, isBlocking);
@@ -90,22 +111,22 @@ public sealed class FireKingAI : BossAI
         bool free = !isAttacking && !attackInProgress;
         if (alive && d <= attackRange && free && now >= nextSpecialAttackTime)
         {
-            StartCoroutine(PerformSpecialAttack());
+            StartCoroutine(Special(specialAttack));
             nextSpecialAttackTime = now + specialAttackCooldown;
         }
         if (alive && now >= nextSpecialSkillTime && free)
         {
-            ActivateSpecialSkill();
+            StartCoroutine(Special(specialSkill));
             nextSpecialSkillTime = now + specialSkillCooldown;
         }
         if (d <= attackRange && alive && free && now >= nextSpecialAttackTime2)
         {
-            StartCoroutine(PerformSpecialAttack2());
+            StartCoroutine(Special(specialAttack2));
             nextSpecialAttackTime2 = now + specialAttackCooldown2;
         }
         if (alive && health is not null && health.currentHealth <= 0.5 * health.maxHealth && now >= nextSpecialAttackTime4)
         {
-            StartCoroutine(PerformSpecialAttack4());
+            StartCoroutine(Special(volleys));
             nextSpecialAttackTime4 = now + specialAttackCooldown4;
         }
         if (alive && HeroUsingSkill() && now >= nextBlockTime && !isAttacking)
@@ -188,68 +209,25 @@ public sealed class FireKingAI : BossAI
         isAngry = true;
     }
 
-    protected override IEnumerator WaitForSkillActivation()
-    {
-        fireKingSkill?.Activate();
-        skillAudio?.Play();
-        animator?.SetTrigger("skill");
-        isSkill = true;
-        yield return Wait.Seconds(attackDelay);
-        EndMove();
-    }
-
-    protected override IEnumerator WaitForSkillActivation2()
-    {
-        AttackPrefab2();
-        yield return Wait.Seconds(0.5f);
-        if (isEnemyDead) yield break;
-        fireKingSkill2?.Activate2();
-        skill2Audio?.Play();
-        animator?.SetTrigger("skill2");
-        yield return Wait.Seconds(skillDelay);
-        EndMove();
-    }
-
-    protected override IEnumerator ForSkillActivation()
+    /// <summary>The fire blast; when he is angry the aura flares up over his head with it.</summary>
+    private void Blast()
     {
         fireKingSkill?.Activate2();
         skill3Audio?.Play();
-        animator?.SetTrigger("skill3");
-        isSkill = true;
-        if (angryEffect is not null && isAngry)
-        {
-            // The aura flares up over his head with the blast.
-            yield return Wait.Seconds(0.5f);
-            if (angryEffect is not null && !(angryEffect == null))
-                angryEffect.Transform.LocalPosition = angryEffectOriginalPosition + new Vector2(0f, 1.5f);
-            yield return Wait.Seconds(1.15f);
-            if (angryEffect is not null && !(angryEffect == null))
-                angryEffect.Transform.LocalPosition = angryEffectOriginalPosition;
-        }
-        yield return Wait.Seconds(skillDelay);
-        EndMove();
+        flaring = angryEffect is not null && isAngry;
+        if (flaring) StartCoroutine(Flare());
     }
 
-    private IEnumerator PerformSpecialAttack4()
+    private const float FlareSeconds = 0.5f + 1.15f;
+
+    private IEnumerator Flare()
     {
-        if (isInAction) yield break;
-        isInAction = true;
-        AttackPrefab2();
-        isMovingPaused = true;
-        animator?.SetBool("run", false);
         yield return Wait.Seconds(0.5f);
-        if (isEnemyDead) yield break;
-        StartCoroutine(WaitForSkillActivation4());
-    }
-
-    private IEnumerator WaitForSkillActivation4()
-    {
-        fireKingSkill4?.Activate();
-        animator?.SetTrigger("skill4");
-        StartCoroutine(DelayAudioSkill4());
-        isSkill = true;
-        yield return Wait.Seconds(skillDelay);
-        EndMove();
+        if (angryEffect is not null && !(angryEffect == null))
+            angryEffect.Transform.LocalPosition = angryEffectOriginalPosition + new Vector2(0f, 1.5f);
+        yield return Wait.Seconds(1.15f);
+        if (angryEffect is not null && !(angryEffect == null))
+            angryEffect.Transform.LocalPosition = angryEffectOriginalPosition;
     }
 
     private IEnumerator DelayAudioSkill4()

@@ -15,9 +15,11 @@ public sealed class FireKingAIHealth : BossAIHealth
     public float moneyPickup2OffsetX;
     public float moneyPickup2OffsetY;
 
-    protected override void Start()
+    public FireKingAIHealth() : base(new BossDropRow(0.6f, 0f, 0.5f, 0f)) { }
+
+    protected override void FindBehaviour()
     {
-        base.Start();
+        base.FindBehaviour();
         fireKingAI = GetComponent<FireKingAI>();
     }
 
@@ -29,7 +31,7 @@ public sealed class FireKingAIHealth : BossAIHealth
             int half = damage / 2;
             currentHealth -= half;
             blockAudio?.Play();
-            ShowNumber(half);
+            ShowHit(half);
             if (blockEffectPrefab is not null)
             {
                 var at = Transform.Position + new Vector2(EffectOffset.X, EffectOffset.Y);
@@ -40,19 +42,16 @@ public sealed class FireKingAIHealth : BossAIHealth
         {
             currentHealth -= damage;
             if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
-            ShowNumber(damage);
+            ShowHit(damage);
             StartCoroutine(Flashing());
         }
-        healthBar?.SetHealth(currentHealth);
-        UpdateHealthText();
+        ShowHealth();
         if (currentHealth > 0) return;
         Die();
         ReportKill();
     }
 
-    protected override void SpawnMoneyPickup()
-        => Drop(moneyPickupPrefab, moneyPickupAmount, moneyPickupSpeed, moneyPickupLifetime, new Vector2(0.6f, 0f), new Vector2(moneyPickupOffsetX, moneyPickupOffsetY));
-
-    protected override void SpawnMoneyPickup2()
-        => Drop(moneyPickup2Prefab, moneyPickup2Amount, moneyPickup2Speed, moneyPickup2Lifetime, new Vector2(0.5f, 0f), new Vector2(moneyPickup2OffsetX, moneyPickup2OffsetY));
+    /// <summary>The row of drops, shifted by his own offsets.</summary>
+    protected override Vector2 DropPoint(int i, bool special)
+        => base.DropPoint(i, special) + (special ? new Vector2(moneyPickup2OffsetX, moneyPickup2OffsetY) : new Vector2(moneyPickupOffsetX, moneyPickupOffsetY));
 }
