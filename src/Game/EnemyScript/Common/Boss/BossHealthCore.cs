@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using YokaiBlade.Game.EnemyScript.UI;
+using YokaiBlade.Game.UIGame.Ending;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -24,6 +25,9 @@ public abstract class BossHealthCore : EnemyHealthCore
     public override int CoinChance => 100;
     public override int SpecialChance => 30;
     public override float BodySeconds => 30.5f;
+
+    /// <summary>Every fallen boss counts for the closing screen; a kind that overrides this calls it too.</summary>
+    protected override void OnFallen() => CampaignRecord.BossBeaten(Engine);
 
     public int GetMaxHealth() => maxHealth;
     public int GetCurrentHealth() => currentHealth;
