@@ -143,6 +143,6 @@ public sealed partial class Engine
             foreach (var c in e.components)
                 if (!c.destroyed && (c.callbacks & Callbacks.ApplicationQuit) != 0) Call(c, Callbacks.ApplicationQuit);
         }
-        Prefs.Flush();
+        Prefs.WaitUntilSaved(); // the game is closing: a short wait for the disk costs nothing now
     }
 }

@@ -22,5 +22,9 @@ internal static class Painters
         Interface.OutfitArt.Register,
         Interface.SkillShopArt.Register,
         Characters.PetArt.Register,
+        Characters.MinionArt.Register,
+        Characters.FoxArt.Register,
+        Characters.TenguArt.Register,
+        Characters.KitsuneArt.Register,
     };
 }

@@ -58,11 +58,10 @@ public static class BossTemplates
         engine.RegisterTemplate(FollowingSpecialMarker, e => Horn(Marker(e, "fx/warning_special")).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
     }
 
-    /// <summary>The red marker sounds the warning horn as it appears: a special move is heard as well as seen.</summary>
+    /// <summary>Every special move is heard as well as seen: the red marker sounds the warning horn as it appears.</summary>
     private static Entity Horn(Entity e)
     {
-        var horn = Audio.SoundBank.Shared.Find("sfx/warning");
-        e.AddComponent<AudioSource>(a => { a.clip = horn; a.volume = 0.55f; a.playOnAwake = true; });
+        ContentLookup.Sound(e, "sfx/warning", 0.7f).playOnAwake = true;
         return e;
     }
 

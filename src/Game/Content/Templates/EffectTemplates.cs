@@ -35,7 +35,8 @@ public static class EffectTemplates
             // Rides above the demon's head while it closes in.
             e.AddComponent<AttackEffectMovement>(m => m.offset = new System.Numerics.Vector3(0f, 2.3f, 0f));
         });
-        engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/warning_special", 14f, true));
+        // The same ring as the following wind-up: the red star belongs to special moves only.
+        engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/windup", 14f, true));
         engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false));
         engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true));
         // The shell a frozen hero stands in; it sits over him, so it draws above the hero.

@@ -8,6 +8,9 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        FoxBoss.Row,
+        TenguBoss.Row,
+        KitsuneBoss.Row,
         IceGirlBoss.Row,
     };
 
