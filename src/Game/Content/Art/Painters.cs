@@ -15,11 +15,16 @@ internal static class Painters
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
+        Characters.IceGirlArt.Register,
+        Effects.BossFxArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,
         Interface.SkillShopArt.Register,
         Characters.PetArt.Register,
         Characters.MinionArt.Register,
+        Characters.FoxArt.Register,
+        Characters.TenguArt.Register,
+        Characters.KitsuneArt.Register,
     };
 }

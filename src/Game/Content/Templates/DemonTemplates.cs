@@ -105,6 +105,13 @@ public static class DemonTemplates
         barCanvas.Entity.AddComponent<CounterFlip>();
         var slider = UIBuilder.Slider(barCanvas, "Slider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1.1f, 0.12f), 0f, health, health, new Vector4(0.9f, 0.2f, 0.18f, 1f));
         slider.interactable = false;
+        // A dark rim round the fill keeps neighbouring bars apart.
+        var area = slider.fillRect?.Transform.Parent?.Entity.GetComponent<RectTransform>();
+        if (area is not null)
+        {
+            area.offsetMin = new Vector2(0.03f, 0.025f);
+            area.offsetMax = new Vector2(-0.03f, -0.025f);
+        }
         var bar = barCanvas.Entity.AddComponent<EnemyHealthBar>();
         bar.slider = slider;
         return bar;

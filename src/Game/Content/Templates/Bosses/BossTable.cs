@@ -8,6 +8,10 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        FoxBoss.Row,
+        TenguBoss.Row,
+        KitsuneBoss.Row,
+        IceGirlBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>
