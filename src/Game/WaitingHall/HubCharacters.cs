@@ -27,6 +27,12 @@ internal static class HubCharacters
 
     public const float WordSpeed = 0.035f;
 
+    /// <summary>World height of the talk prompt's centre above a character's feet; the door sits over the stall on its left.</summary>
+    public const float PromptHeight = 3.3f, DoorSide = -1.9f;
+
+    internal static void Anchor(Button button, Entity over, Vector2 offset)
+        => button.Entity.AddComponent<WorldAnchor>(a => { a.target = over.Transform; a.offset = offset; });
+
     public static string[] Keys(Character c)
     {
         var keys = new string[c.Lines];
@@ -107,6 +113,10 @@ internal static class HubCharacters
         if (c.Id == "tailor") Content.Scenes.OutfitShopBuilder.Build(engine, canvas, body);
         if (c.Id == "master") Content.Scenes.SkillShopBuilder.Build(engine, canvas, body);
         if (c.Id == "pet") Content.Scenes.PetShopBuilder.Build(engine, canvas, body);
+        // Over the character's head, clear of the hero's bars, with its shop door beside it.
+        Anchor(open, body, new Vector2(0f, PromptHeight));
+        var door = body.GetComponent<UIGame.UIShop.NPCItemShop>()?.openButton ?? body.GetComponent<UIGame.UISkill.NPCSkillShop>()?.openButton;
+        if (door is not null) Anchor(door, body, new Vector2(DoorSide, PromptHeight));
         return npc;
     }
 

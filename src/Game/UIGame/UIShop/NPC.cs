@@ -42,16 +42,12 @@ public sealed class NPC : Component
         toggleButton?.onClick.AddListener(OnClickToggleButton);
     }
 
-    // The characters of the running hub; with two talk areas touched at once only the nearer one answers.
-    private static readonly List<NPC> present = new();
+    // The other characters of the scene, looked up once; with two talk areas touched at once only the nearer one answers.
+    private readonly List<NPC> present = new();
 
-    protected override void OnEnable() => present.Add(this);
+    protected override void Start() => Engine.FindObjectsOfType(present);
 
-    protected override void OnDisable()
-    {
-        present.Remove(this);
-        HasFocus = false;
-    }
+    protected override void OnDisable() => HasFocus = false;
 
     /// <summary>True while the hero is in this character's talk area and no other character in reach is nearer.</summary>
     public bool HasFocus { get; private set; }
@@ -65,7 +61,7 @@ public sealed class NPC : Component
         for (int i = 0; i < present.Count; i++)
         {
             var other = present[i];
-            if (other == this || !other.playerIsClose || other.Engine != Engine) continue;
+            if (other == this || other == null || !other.playerIsClose) continue;
             float theirs = MathF.Abs(other.Transform.Position.X - hero.Position.X);
             if (theirs < mine || (theirs == mine && other.Transform.Position.X < Transform.Position.X)) return false;
         }
