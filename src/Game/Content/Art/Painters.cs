@@ -20,5 +20,6 @@ internal static class Painters
         Interface.OutfitArt.Register,
         Interface.SkillShopArt.Register,
         Characters.PetArt.Register,
+        Effects.BossShotArt.Register,
     };
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Playermau;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -60,20 +59,5 @@ public class BulletEnemy2 : Component
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var e = other.Entity;
-        var move = e.GetComponent<PlayerMovement>();
-        if (move is not null && move.isDodging) return;
-        int bit = 1 << e.Layer;
-        if ((targetLayer & bit) != 0)
-        {
-            e.GetComponent<PlayerHealth>()?.TakeDamage((int)damage);
-            animator?.SetTrigger("explode");
-        }
-        if ((groundLayer & bit) != 0)
-        {
-            animator?.SetTrigger("explode");
-            explodeAudio?.Play();
-        }
-    }
+        => ShotContact.Seeker(other.Entity, damage, targetLayer, groundLayer, animator, explodeAudio);
 }

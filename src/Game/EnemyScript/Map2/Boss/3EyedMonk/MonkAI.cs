@@ -1,0 +1,7 @@
+using YokaiBlade.Platform;
+
+namespace Enemymau;
+
+public class MonkAI : Component
+{
+}
