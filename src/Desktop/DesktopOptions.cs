@@ -12,7 +12,8 @@ public sealed class DesktopOptions
         "  --seed N           random seed (integer)\n" +
         "  --screenshot PATH  save a PNG of the window after --frames frames (default 60) and exit\n" +
         "  --frames N         run N frames and exit\n" +
-        "  --font PATH        font file to draw text with";
+        "  --font PATH        font file to draw text with\n" +
+        "Every option also takes the form --name=value.";
 
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -25,6 +26,7 @@ public sealed class DesktopOptions
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
+        args = SplitEquals(args);
         options = new DesktopOptions();
         error = "";
         bool framesGiven = false;
@@ -74,5 +76,22 @@ public sealed class DesktopOptions
         }
         if (options.Screenshot is not null && !framesGiven) options.Frames = 60;
         return true;
+    }
+
+    /// <summary>"--name=value" is the same as "--name value"; only the first '=' splits, so a path may hold more.</summary>
+    private static List<string> SplitEquals(IReadOnlyList<string> args)
+    {
+        var split = new List<string>(args.Count + 4);
+        foreach (string a in args)
+        {
+            int eq = a.StartsWith("--", StringComparison.Ordinal) ? a.IndexOf('=') : -1;
+            if (eq > 2)
+            {
+                split.Add(a[..eq]);
+                split.Add(a[(eq + 1)..]);
+            }
+            else split.Add(a);
+        }
+        return split;
     }
 }

@@ -38,8 +38,9 @@ public static class Program
         }
 
         var log = new Log();
-        using var logFile = OpenLogFile(folder);
-        log.AddSink((_, line) => Console.Error.WriteLine(line));
+        using var logFile = LogFiles.Open(folder);
+        // The log file keeps everything; standard error is for what a player or a script must see.
+        log.AddSink((level, line) => { if (level != LogLevel.Debug) Console.Error.WriteLine(line); });
         if (logFile is not null) log.AddSink((_, line) => logFile.WriteLine(line));
 
         var font = FontLocator.Find(options.Font, out var fontError);
@@ -50,6 +51,7 @@ public static class Program
         }
         log.Debug($"Drawing text with {font.Value.Path}.");
 
+        AlsaQuiet.Install();
         var clock = Stopwatch.StartNew();
         var ads = new DesktopRewardedVideoService(() => clock.Elapsed.TotalSeconds,
             Environment.GetEnvironmentVariable(DesktopRewardedVideoService.FailEnvironmentVariable) == "1", log);
@@ -120,19 +122,6 @@ public static class Program
                 prefs.Dispose();
             }
             return game.ExitCode;
-        }
-    }
-
-    private static StreamWriter? OpenLogFile(string folder)
-    {
-        try
-        {
-            return new StreamWriter(Path.Combine(folder, "yokaiblade.log"), append: false) { AutoFlush = true };
-        }
-        catch (Exception ex)
-        {
-            Console.Error.WriteLine($"Warning: the log file could not be opened: {ex.Message}");
-            return null;
         }
     }
 }

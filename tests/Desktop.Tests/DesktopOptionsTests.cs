@@ -16,6 +16,19 @@ public class DesktopOptionsTests
     }
 
     [Fact]
+    public void Every_option_is_also_read_in_the_equals_form()
+    {
+        string[] args = { "--data-dir=/tmp/a=b", "--scene=Level 5", "--seed=-7", "--screenshot=s.png", "--frames=12", "--font=f.ttf" };
+        Assert.True(DesktopOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal("/tmp/a=b", o.DataDir);
+        Assert.Equal("Level 5", o.Scene);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("s.png", o.Screenshot);
+        Assert.Equal(12, o.Frames);
+        Assert.Equal("f.ttf", o.Font);
+    }
+
+    [Fact]
     public void No_options_runs_until_the_window_closes()
     {
         Assert.True(DesktopOptions.TryParse(Array.Empty<string>(), out var o, out _));
@@ -41,6 +54,9 @@ public class DesktopOptionsTests
     [InlineData("--frames", "ten")]
     [InlineData("--data-dir", "--scene", "X")]
     [InlineData("--font", "")]
+    [InlineData("--scene=")]
+    [InlineData("--bogus=1")]
+    [InlineData("--frames=0")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));

@@ -14,6 +14,8 @@ public static class GameSetup
         ResetStatics();
         engine.Resources.AddEmbedded(typeof(GameSetup).Assembly);
         Layers.Configure(engine.Physics);
+        Art.SpriteBank.Shared.Missing.ReportTo(engine.Log);
+        Audio.SoundBank.Shared.Missing.ReportTo(engine.Log);
         engine.UI.clickSound = Audio.SoundBank.Shared.Find("sfx/click");
         FloatingTextTemplates.Register(engine);
         EffectTemplates.Register(engine);

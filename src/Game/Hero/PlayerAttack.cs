@@ -92,14 +92,22 @@ public sealed class PlayerAttack : Component
             attackCounter = 1;
             resetAttackCounter = false;
         }
-        animator?.SetInteger("attackCounter", attackCounter);
-        animator?.SetBool("attack", true);
-        swingAudio?.Play();
-        yield return Wait.Seconds(0.4f);
-        animator?.SetBool("attack", false);
-        yield return Wait.Seconds(attackCooldown);
-        isAttacking = false;
-        canAttack = true;
+        try
+        {
+            animator?.SetInteger("attackCounter", attackCounter);
+            animator?.SetBool("attack", true);
+            swingAudio?.Play();
+            yield return Wait.Seconds(0.4f);
+            animator?.SetBool("attack", false);
+            yield return Wait.Seconds(attackCooldown);
+        }
+        finally
+        {
+            // Also when the swing is cut short (the hero hidden or removed): the hero must be able to act again.
+            animator?.SetBool("attack", false);
+            isAttacking = false;
+            canAttack = true;
+        }
         StartCoroutine(ResetAttackCounter());
     }
 

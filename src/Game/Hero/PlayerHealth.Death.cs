@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using YokaiBlade.Game.Hero.UI;
 using YokaiBlade.Game.Language;
+using YokaiBlade.Game.UIGame.Ending;
 using YokaiBlade.Platform;
 
 namespace Playermau;
@@ -34,6 +35,7 @@ public sealed partial class PlayerHealth
             playerMovement.SetAlive(false);
         }
         RaiseDeath();
+        CampaignRecord.HeroDied(Engine);
         PlayerDied();
         Die();
         if (animator is not null)

@@ -77,6 +77,7 @@ public static class SaveKeys
 
     // Daily login reward.
     public static readonly SaveKey LastDate = Int("LastDate");
+    public static readonly SaveKey LastClaimDate = Int("LastClaimDate");
     public static SaveKey Day(int k) => Int("Day_" + N(k));
 
     // Level map.
@@ -89,6 +90,15 @@ public static class SaveKeys
     public static readonly SaveKey VolumeLevel = Float("VolumeLevel", 1f);
     public static readonly SaveKey TutorialShown = Int("TutorialShown");
     public static readonly SaveKey TutorialBoss = Int("TutorialBoss");
+
+    // The campaign's record for the closing screen, each written when it changes.
+    /// <summary>Whole seconds of game time played with the hero on screen (pauses do not count).</summary>
+    public static readonly SaveKey TimePlayed = Int("TimePlayed");
+    /// <summary>Every kill a level counted, bosses included.</summary>
+    public static readonly SaveKey DemonsSlain = Int("DemonsSlain");
+    /// <summary>Boss forms defeated; a boss beaten again on a replay counts again.</summary>
+    public static readonly SaveKey BossesBeaten = Int("BossesBeaten");
+    public static readonly SaveKey HeroDeaths = Int("HeroDeaths");
 }
 
 public sealed record SkillKeys(SaveKey Level, SaveKey Damage, SaveKey ManaCost, SaveKey CriticalHit, SaveKey Cooldown)

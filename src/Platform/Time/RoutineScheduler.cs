@@ -146,6 +146,17 @@ public sealed class RoutineScheduler
     private void Finish(Coroutine c)
     {
         c.IsDone = true;
+        // A routine ended before its last step still runs its finally blocks, innermost first, so
+        // whatever it set up for its duration (a busy flag) is undone even when its owner is hidden.
+        for (int i = c.stack.Count - 1; i >= 0; i--)
+        {
+            if (c.stack[i] is not IDisposable d) continue;
+            try { d.Dispose(); }
+            catch (Exception ex)
+            {
+                engine.Log.Error($"Routine on '{c.owner.Entity.Name}' ({c.owner.GetType().Name}) failed while stopping: {ex.Message}");
+            }
+        }
         c.stack.Clear();
         c.until = null;
         c.waitingFor = null;

@@ -49,8 +49,16 @@ public sealed class SpriteBank
 
     public bool Has(string name) => definitions.ContainsKey(name);
 
-    /// <summary>The sprite, or null for a name no painter defines.</summary>
-    public Sprite? Find(string name) => definitions.ContainsKey(name) ? Get(name) : null;
+    /// <summary>The sprite, or null for a name no painter defines (a misspelt name is logged once).</summary>
+    public Sprite? Find(string name)
+    {
+        if (definitions.ContainsKey(name)) return Get(name);
+        Missing.Report(name);
+        return null;
+    }
+
+    /// <summary>Where names asked for but never defined are reported; the running engine's log.</summary>
+    public MissingNames Missing { get; } = new("sprite");
 
     public IEnumerable<string> Names => definitions.Keys;
 

@@ -28,8 +28,15 @@ public sealed class SoundBank
 
     public bool Has(string name) => definitions.ContainsKey(name);
 
-    /// <summary>The sound, or null for a name no synth defines.</summary>
-    public AudioClip? Find(string name) => definitions.ContainsKey(name) ? Get(name) : null;
+    /// <summary>The sound, or null for a name no synth defines (a misspelt name is logged once).</summary>
+    public AudioClip? Find(string name)
+    {
+        if (definitions.ContainsKey(name)) return Get(name);
+        Missing.Report(name);
+        return null;
+    }
+
+    public Art.MissingNames Missing { get; } = new("sound");
 
     public IEnumerable<string> Names => definitions.Keys;
 

@@ -79,6 +79,9 @@ public static class LevelScenes
         if (def.IsFinal) root.AddComponent<EnemySpawnerFinal>(Configure);
         else root.AddComponent<EnemySpawner>(Configure);
 
+        // Every boss level holds the warning; only the first one the player reaches shows it.
+        if (def.Boss != BossKind.None) UIGame.UISettings.BossWarningBuilder.Build(engine, Sprite("ui/panel"), Sprite("ui/button"));
+
         var ambience = Sound(root, "amb/" + place, 0.45f);
         ambience.loop = true;
         ambience.playOnAwake = true;

@@ -44,8 +44,9 @@ internal static class SceneChangerBuilder
         LocalizedText.Bind(Label(replay), "Replay", "Chơi lại");
         var (gameDone, gameText) = Panel(canvas, "Game Complete", "");
         gameText.fontSize = 28f;
-        var home = UIBuilder.Button(gameDone, "Close Game Complete", "Home", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(220f, 70f), null, Sprite("ui/button_red"), Vector4.One);
-        LocalizedText.Bind(Label(home), "Home", "Về nhà");
+        var onward = UIBuilder.Button(gameDone, "Close Game Complete", "Continue", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(220f, 70f), null, Sprite("ui/button_green"), Vector4.One);
+        LocalizedText.Bind(Label(onward), "Continue", "Tiếp tục");
+        var closing = ClosingScreenBuilder.Build(root, canvas);
 
         var changer = root.AddComponent<SceneChanger>(s =>
         {
@@ -59,7 +60,7 @@ internal static class SceneChangerBuilder
         });
         next.onClick.AddListener(changer.NextLevel);
         replay.onClick.AddListener(changer.ReplayLevel);
-        home.onClick.AddListener(changer.ChangeScene);
+        onward.onClick.AddListener(closing.Open);
     }
 
     private static (Image panel, Text title) Panel(Canvas canvas, string name, string title)

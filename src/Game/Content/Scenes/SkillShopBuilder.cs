@@ -21,8 +21,9 @@ public static class SkillShopBuilder
         new("Spirit Training", "Raises your maximum mana.", "icon/upgrade_mp", 2000, 3, 3000),
         new("Wind Blades", "Fire a volley of wind blades.", "icon/skill2", 6000, 4, 5000),
         new("Blade Mastery", "Raises the damage of your sword.", "icon/upgrade_damage", 5000, 5, 4000),
-        new("Flame Volley", "Fire burning shots.", "icon/skill3", 10000, 6, 7000),
-        new("Frost Volley", "Fire icy shots.", "icon/skill4", 15000, 8, 10000),
+        // Entry 5 teaches the freezing volley (Skill3), entry 6 the burning one (Skill4).
+        new("Frost Volley", "Fire icy shots.", "icon/skill4", 10000, 6, 7000),
+        new("Flame Volley", "Fire burning shots.", "icon/skill3", 15000, 8, 10000),
     };
 
     private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);

@@ -16,6 +16,8 @@ public static class EffectTemplates
     public const string Dust = "Effect Dust";
     public const string Burn = "Effect Burn";
     public const string Ice = "Effect Ice";
+    public const string HeroBurn = "Effect Hero Burn";
+    public const string HeroBurn2 = "Effect Hero Blaze";
 
     public static void Register(Engine engine)
     {
@@ -38,6 +40,8 @@ public static class EffectTemplates
         engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true));
         // The shell a frozen hero stands in; it sits over him, so it draws above the hero.
         engine.RegisterTemplate(Ice, e => Clip(e, "fx/ice", 10f, true));
+        engine.RegisterTemplate(HeroBurn, e => Clip(e, "fx/burn", 14f, true));
+        engine.RegisterTemplate(HeroBurn2, e => Clip(e, "fx/burn", 18f, true));
     }
 
     private static void Clip(Entity e, string clip, float fps, bool loop)
@@ -59,6 +63,7 @@ public static class EffectTemplates
             c = new AnimatorController(clip);
             c.defaultState = c.AddState("play", new AnimationClip(clip, bank.Clip(clip), fps, loop));
         }
+        else bank.Missing.Report(clip);
         controllers[clip] = c;
         return c;
     }

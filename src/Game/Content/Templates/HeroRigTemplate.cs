@@ -27,6 +27,8 @@ public static class HeroRigTemplate
     {
         var engine = root.Engine;
         var rig = root.AddComponent<PlayerSingleton>();
+        // The rig lives for the whole run, so its clock counts every scene the hero plays in.
+        root.AddComponent<YokaiBlade.Game.UIGame.Ending.PlayClock>();
         var body = root.CreateChild("Player");
         body.Tag = "Player";
         body.Layer = Layers.Player;
@@ -105,6 +107,16 @@ public static class HeroRigTemplate
         health.respawnAudio = ContentLookup.Sound(body, "sfx/revive");
         health.levelUpAudio = ContentLookup.Sound(body, "sfx/levelup");
         body.AddComponent<PlayerFreeze>();
+        body.AddComponent<BurnEffectController>(b =>
+        {
+            // Channel 1 (fire bullets) licks the body; channel 2 (the Fire King's blast and volleys) engulfs it.
+            b.burnEffectPrefab = engine.GetTemplate(EffectTemplates.HeroBurn);
+            b.burnEffectOffset = new Vector3(0f, 0.7f, 0f);
+            b.burnEffectScale = new Vector3(0.9f, 0.9f, 1f);
+            b.burnEffectPrefab2 = engine.GetTemplate(EffectTemplates.HeroBurn2);
+            b.burnEffectOffset2 = new Vector3(0f, 0.9f, 0f);
+            b.burnEffectScale2 = new Vector3(1.25f, 1.25f, 1f);
+        });
 
         var cameraEntity = root.CreateChild("Main Camera");
         cameraEntity.Tag = "MainCamera";

@@ -4,6 +4,7 @@ using Playermau;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIMap;
 using YokaiBlade.Game.UIGame.UITaskList;
+using YokaiBlade.Game.UIGame.Ending;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Game.EnemyScript.EnemySpawn;
@@ -126,6 +127,7 @@ public class EnemySpawner : Component
     protected void CountKill()
     {
         enemiesDefeated += 1;
+        CampaignRecord.DemonSlain(Engine);
         if (enemyDefeatSlider is not null) enemyDefeatSlider.value = enemiesDefeated;
     }
 }

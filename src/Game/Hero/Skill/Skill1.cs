@@ -120,8 +120,14 @@ public sealed class Skill1 : Ability
         float length = animator is not null ? animator.GetCurrentAnimatorStateInfo(0).length : 0f;
         // A state that never ends must not hold the hero for good.
         if (!float.IsFinite(length) || length < 0f) length = 0f;
-        yield return Wait.Seconds(length);
-        Deactivate();
+        try
+        {
+            yield return Wait.Seconds(length);
+        }
+        finally
+        {
+            Deactivate(); // also when the wait is cut short, so the hero is never held for good
+        }
     }
 
     /// <summary>Called by the skill animation at its moment of impact.</summary>

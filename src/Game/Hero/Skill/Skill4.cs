@@ -96,8 +96,15 @@ public sealed class Skill4 : Ability
 
     private IEnumerator ResetIsAbilityActiveAfterDelay()
     {
-        yield return Wait.Seconds(resetDelay);
-        isAbilityActive = false;
-        animator?.SetBool(Flag, false);
+        try
+        {
+            yield return Wait.Seconds(resetDelay);
+        }
+        finally
+        {
+            // Also when the wait is cut short, so the hero is never held for good.
+            isAbilityActive = false;
+            animator?.SetBool(Flag, false);
+        }
     }
 }

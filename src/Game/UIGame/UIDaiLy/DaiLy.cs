@@ -18,8 +18,14 @@ public sealed class DaiLy : Component
     public static readonly int[] Coins = { 1000, 2000, 3000, 4000, 5000, 7000, 10000 };
     public static readonly int[] SpecialCoins = { 0, 0, 0, 0, 0, 0, 1000 };
 
-    /// <summary>The date of the last claim as yyyymmdd; 0 = never. Old saves hold only the day of the month (1 to 31).</summary>
+    /// <summary>Day of the month (1 to 31) of the last claim; 0 = never.</summary>
     public int LastDate;
+
+    /// <summary>
+    /// The whole date of the last claim as yyyymmdd, kept beside the day of the month so that a return on
+    /// the same day of a later month still pays; 0 for saves made before it existed.
+    /// </summary>
+    public int lastClaimDate;
     public Entity? panelDaiLy;
 
     public int Day_1, Day_2, Day_3, Day_4, Day_5, Day_6, Day_7;
@@ -36,6 +42,7 @@ public sealed class DaiLy : Component
     {
         var prefs = Engine.Prefs;
         LastDate = SaveKeys.LastDate.ReadInt(prefs);
+        lastClaimDate = SaveKeys.LastClaimDate.ReadInt(prefs);
         for (int k = 1; k <= Days; k++) SetState(k, SaveKeys.Day(k).ReadInt(prefs));
         Reward();
         if (ClaimedToday(Engine.Date.Today)) return;
@@ -67,8 +74,10 @@ public sealed class DaiLy : Component
     /// </summary>
     public bool ClaimedToday(DateTime today)
     {
+        if (lastClaimDate > 0) return lastClaimDate == Stamp(today);
         if (LastDate <= 0) return false;
         if (LastDate <= 31) return LastDate == today.Day;
+        // A save of an earlier version kept the whole date under the day's key.
         return LastDate == Stamp(today);
     }
 
@@ -127,8 +136,11 @@ public sealed class DaiLy : Component
         // Through the wallet's own operations, which store it and stop at the int range.
         wallet.IncreaseMoney(Coins[k - 1]);
         if (SpecialCoins[k - 1] > 0) wallet.IncreaseDiamond(SpecialCoins[k - 1]);
-        LastDate = Stamp(Engine.Date.Today);
+        var today = Engine.Date.Today;
+        LastDate = today.Day;
+        lastClaimDate = Stamp(today);
         Engine.Prefs.SetInt(SaveKeys.LastDate, LastDate);
+        Engine.Prefs.SetInt(SaveKeys.LastClaimDate, lastClaimDate);
         SetState(k, Claimed);
         Engine.Prefs.SetInt(SaveKeys.Day(k), Claimed);
         Reward();

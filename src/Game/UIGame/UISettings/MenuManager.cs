@@ -161,24 +161,16 @@ public sealed class MenuManager : Component
         ReloadScene();
     }
 
-    /// <summary>Loads the scene the player is in again, so every label draws in the new language.</summary>
+    /// <summary>Goes to the hub behind the changer's fade, where every label draws in the new language.</summary>
     private void ReloadScene()
     {
         var changer = Singleton.Live(SceneChanger.instance, Engine);
-        string scene = Engine.CurrentScene;
         if (changer is null)
         {
             Log.Error("SceneChanger not found in the scene!");
-            Engine.LoadScene(scene);
             return;
         }
-        // A dead hero only gets back up on the way home.
-        var health = PlayerSingleton.Instance?.playerHealth;
-        bool dead = health is not null && !(health == null) && health.IsDead();
-        int level = changer.levelScenes.IndexOf(scene) + 1;
-        if (dead || scene == SceneChanger.HubScene) changer.ChangeScene();
-        else if (level > 0) changer.Level(level);
-        else Engine.LoadScene(scene);
+        changer.ChangeScene();
     }
 
     public void OnHome()

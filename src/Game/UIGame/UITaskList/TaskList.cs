@@ -156,8 +156,8 @@ public sealed class TaskList : Component
         // The first video is fetched when the panel is first looked at, not with the hub: a run that
         // never opens the tasks asks the service for nothing, and the rig's own request stays alone.
         if (rewardedAd is null) LoadRewardedAd();
-        // A level reached before the list knew of it (an older save) is otherwise only seen at the next level-up.
-        if (Hero() is not null) CheckAndCompleteTasks();
+        // Level tasks are checked after level-ups only: one already reached when the list first loads
+        // completes at the next level-up, not when the panel is opened.
     }
 
     public void OffPanelTask()

@@ -47,7 +47,8 @@ public class DaiLyTests
         Assert.True(daily.CHECK_1!.ActiveSelf);
         Assert.False(daily.ACTIVE_11.ActiveSelf);
         Assert.Equal(2, t.Prefs.GetInt("Day_1"));
-        Assert.Equal(DaiLy.Stamp(March5), t.Prefs.GetInt("LastDate"));
+        Assert.Equal(5, t.Prefs.GetInt("LastDate"));
+        Assert.Equal(20270305, t.Prefs.GetInt("LastClaimDate"));
         Assert.Contains(t.Host.Sounds.Played, p => p.Clip == "sfx/coin");
         // The claim button went with the claimable look.
         Assert.False(t.Host.Click("Claim Day 1"));
@@ -80,6 +81,8 @@ public class DaiLyTests
     [Theory]
     [InlineData(5, 5, false)]
     [InlineData(5, 6, true)]
+    [InlineData(20270305, 5, false)] // an earlier version kept the whole date in the day's key
+    [InlineData(20270205, 5, true)]
     public void An_old_save_holding_only_the_day_of_the_month_still_counts(int savedDay, int today, bool offered)
     {
         using var t = new TestHost();

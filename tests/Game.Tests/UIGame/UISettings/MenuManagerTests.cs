@@ -171,7 +171,7 @@ public class MenuManagerTests
     }
 
     [Fact]
-    public void A_language_change_in_a_level_reloads_that_level()
+    public void A_language_change_in_a_level_goes_to_the_hub()
     {
         using var t = new TestHost();
         var menu = Open(t, "Level 3");
@@ -180,7 +180,7 @@ public class MenuManagerTests
         menu.ToggleMenu();
         menu.ApplyVietnamse();
         t.Host.RunFor(1.5f);
-        Assert.Equal(new[] { "Level 3" }, loads);
+        Assert.Equal(new[] { HubScene.Name }, loads);
         Assert.Equal("vi", t.Prefs.GetString("currentLanguage"));
     }
 

@@ -9,7 +9,7 @@ namespace YokaiBlade.Game.Tests.UIGame.UISettings;
 public class MenuScenarioTests
 {
     [Fact]
-    public void In_a_level_the_menu_freezes_the_fight_switches_to_Vietnamese_and_the_reloaded_level_reads_in_it()
+    public void In_a_level_the_menu_freezes_the_fight_switches_to_Vietnamese_and_the_hub_reads_in_it()
     {
         using var t = new TestHost();
         t.Host.LoadScene("Level 1");
@@ -37,7 +37,7 @@ public class MenuScenarioTests
         Assert.True(t.Host.Click("Yes"));
         Assert.False(menu.isMenuOpen);
         t.Host.RunFor(2.5f);
-        Assert.Equal("Level 1", t.Engine.CurrentScene);
+        Assert.Equal(YokaiBlade.Game.Content.Scenes.HubScene.Name, t.Engine.CurrentScene);
         Assert.Equal("vi", t.Prefs.GetString("currentLanguage"));
 
         Assert.True(t.Host.Click("Pause"));

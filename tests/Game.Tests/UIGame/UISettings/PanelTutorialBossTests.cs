@@ -88,4 +88,40 @@ public class PanelTutorialBossTests
         string body = language == "vi" ? PanelTutorialBoss.TextVi : PanelTutorialBoss.TextEn;
         Assert.Equal(LineWrap.Wrap(body, warning.lineLetters), warning.textWarning!.text);
     }
+
+    public static TheoryData<int, bool> LevelsAndBosses()
+    {
+        var d = new TheoryData<int, bool>();
+        foreach (var l in YokaiBlade.Game.Content.Levels.LevelTable.All)
+            d.Add(l.Number, l.Boss != YokaiBlade.Game.Content.Levels.BossKind.None);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndBosses))]
+    public void Every_boss_level_holds_the_warning_and_no_other_level_does(int level, bool hasBoss)
+    {
+        using var t = new TestHost();
+        t.Host.LoadScene("Level " + level);
+        t.Host.Step();
+        Assert.Equal(hasBoss, t.Host.Find<PanelTutorialBoss>() is not null);
+    }
+
+    [Fact]
+    public void The_first_boss_level_reached_shows_the_warning_and_stores_that_it_was_seen()
+    {
+        using var t = new TestHost();
+        t.Host.LoadScene("Level 5");
+        t.Host.RunFor(31f);
+        var warning = t.Host.Find<PanelTutorialBoss>()!;
+        Assert.True(warning.tutorialPanel!.ActiveSelf);
+        Assert.Equal(0f, t.Engine.Time.TimeScale);
+        Assert.Equal(1, t.Prefs.GetInt(SaveKeys.TutorialBoss));
+        Assert.True(t.Host.Click("Close Boss Warning"));
+
+        t.Host.LoadScene("Level 9");
+        t.Host.RunFor(31f);
+        Assert.False(t.Host.Find<PanelTutorialBoss>()!.tutorialPanel!.ActiveSelf);
+        Assert.Equal(1f, t.Engine.Time.TimeScale);
+    }
 }

@@ -14,7 +14,7 @@ public class SkillShopPanelTests
         Assert.True(s.T.Host.Click("Previous Skill"));
         s.T.Host.Step();
         Assert.Equal(6, s.Shop.selectedSkill);
-        Assert.Equal("Frost Volley", s.Shop.skillNameText!.text);
+        Assert.Equal("Flame Volley", s.Shop.skillNameText!.text);
         Assert.Same(s.Shop.skills[6].sprite, s.Shop.uiSkill!.sprite);
         Assert.True(s.T.Host.Click("Next Skill"));
         s.T.Host.Step();
@@ -47,6 +47,24 @@ public class SkillShopPanelTests
         Assert.Equal(learn, s.Shop.learnText!.text);
         Assert.True(SkillShopStage.Showing(s.Shop.skillPriceText));
         Assert.False(SkillShopStage.Showing(s.Shop.upgradeSkill));
+    }
+
+    [Theory]
+    [InlineData("en", 5, "Frost Volley", "freeze", "icon/skill4")]
+    [InlineData("en", 6, "Flame Volley", "ablaze", "icon/skill3")]
+    [InlineData("vi", 5, "Loạt Băng", "đóng băng", "icon/skill4")]
+    [InlineData("vi", 6, "Loạt Lửa", "thiêu đốt", "icon/skill3")]
+    public void The_volley_entries_sell_the_skill_they_teach(string language, int entry, string title, string infoWord, string picture)
+    {
+        using var s = new SkillShopStage(language);
+        s.Select(entry);
+        Assert.Equal(title, s.Shop.skillNameText!.text);
+        Assert.Contains(infoWord, s.Shop.skillInfoText!.text);
+        Assert.Equal(picture, s.Shop.uiSkill!.sprite!.Name);
+        // The HUD button of the same skill shows the same picture.
+        var button = entry == 5 ? s.Rig.skill3Button! : s.Rig.skill4Button!;
+        var icon = button.Transform.Children.Select(c => c.Entity.GetComponent<YokaiBlade.Platform.Image>()).First(i => i?.sprite is not null);
+        Assert.Equal(picture, icon!.sprite!.Name);
     }
 
     [Fact]

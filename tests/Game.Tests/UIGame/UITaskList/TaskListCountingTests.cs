@@ -119,17 +119,24 @@ public class TaskListCountingTests
     }
 
     [Fact]
-    public void Opening_the_panel_completes_a_level_already_reached_by_an_older_save()
+    public void A_level_already_reached_by_an_older_save_completes_at_the_next_level_up_not_when_the_panel_opens()
     {
         using var t = new TestHost();
         t.Prefs.SetInt("Level", 5);
         var tasks = Hub(t);
-        Assert.Equal(5, PlayerSingleton.Instance!.playerHealth!.level);
+        var health = PlayerSingleton.Instance!.playerHealth!;
+        Assert.Equal(5, health.level);
         int level5 = TaskTable.DemonTasks + TaskTable.PotionTasks + 4;
-        Assert.False(tasks.taskList[level5].isCompleted);
         tasks.OnPanelTask();
+        t.Host.Step();
+        Assert.False(tasks.taskList[level5].isCompleted);
+        Assert.False(tasks.taskUIs[level5].rewardButton!.Entity.ActiveSelf);
+
+        health.IncreaseExperience((int)PlayerHealth.CalculateExperienceForLevel(6) + 1);
+        Assert.Equal(6, health.level);
         Assert.True(tasks.taskList[level5].isCompleted);
-        Assert.False(tasks.taskList[level5 + 1].isCompleted);
+        Assert.True(tasks.taskList[level5 + 1].isCompleted);
+        Assert.False(tasks.taskList[level5 + 2].isCompleted);
     }
 
     [Fact]

@@ -21,49 +21,36 @@ public static class ArcherDemonPainter
     private static readonly SKColor Water = InkPen.Hex(0x9ad8f0);
     public static readonly SKColor Mote = InkPen.Hex(0x9af0d0);
 
-    public static void Paint(SKCanvas c, in Pose pose, in DemonFx fx)
+    public static readonly DemonBody Body = new()
     {
-        var s = Skeleton.Solve(pose, Build);
-        var back = InkPen.Darken(Skin, 0.28f);
-        if (fx.Dropped) BowAt(c, new Vector2(s.Hip.X + 30f, -8f), 90f, 0f, fx);
-        Dissolve.Begin(c);
-        Limb(c, s.BackShoulder, s.BackElbow, s.BackHand, back);
-        Leg(c, s.BackHipJoint, s.BackKnee, s.BackAnkle, back);
-        Leg(c, s.FrontHipJoint, s.FrontKnee, s.FrontAnkle, Skin);
-        Body(c, s);
-        Head(c, s, fx);
-        if (!fx.Dropped) BowAt(c, s.FrontHand, s.Weapon, fx.Fury, fx, s.BackHand);
-        Limb(c, s.FrontShoulder, s.FrontElbow, s.FrontHand, Skin);
-        var bounds = new SKRect(MathF.Min(s.Hip.X, s.HeadCentre.X) - 60, MathF.Min(s.HeadCentre.Y, s.Hip.Y) - 40, MathF.Max(s.Hip.X, s.HeadCentre.X) + 60, 0);
-        Dissolve.End(c, bounds, fx.Crumble, Mote, 23);
-    }
+        Build = Build, Skin = Skin, BackShade = 0.28f,
+        Arm = Arm, Leg = Leg, Torso = Torso, Head = Head,
+        Weapon = (SKCanvas c, in Skeleton s, in DemonFx fx) => BowAt(c, s.FrontHand, s.Weapon, fx.Fury, fx, s.BackHand),
+        Dropped = (SKCanvas c, in Skeleton s, in DemonFx fx) => BowAt(c, new Vector2(s.Hip.X + 30f, -8f), 90f, 0f, fx),
+        Mote = Mote, DissolveMargin = new Vector2(60, 40),
+    };
 
-    private static void Limb(SKCanvas c, Vector2 a, Vector2 b, Vector2 hand, SKColor colour)
+    private static void Arm(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var upper = InkPen.Capsule(a, b, 9f, 8f);
-        using var fore = InkPen.Capsule(b, hand, 8f, 7f);
+        var (a, b, hand, _) = s.ArmOf(front);
         using var hnd = InkPen.Circle(hand, 7.5f);
-        using var arm = InkPen.Union(upper, fore, hnd);
+        using var arm = InkPen.Limb(a, b, hand, 9f, 8f, 7f, hnd);
         InkPen.Part(c, arm, colour);
         // Webbed fingers.
         InkPen.Line(c, hand + new Vector2(-4, 5), hand + new Vector2(4, 6), InkPen.Darken(colour, 0.4f), 2f);
     }
 
-    private static void Leg(SKCanvas c, Vector2 hip, Vector2 knee, Vector2 ankle, SKColor colour)
+    private static void Leg(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var thigh = InkPen.Capsule(hip, knee, 11f, 9f);
-        using var calf = InkPen.Capsule(knee, ankle, 9f, 7f);
+        var (hip, knee, ankle, _) = s.LegOf(front);
         using var foot = InkPen.Poly(true, ankle + new Vector2(-8, -2), ankle + new Vector2(20, 2), ankle + new Vector2(22, 9), ankle + new Vector2(-6, 9));
-        using var leg = InkPen.Union(thigh, calf, foot);
+        using var leg = InkPen.Limb(hip, knee, ankle, 11f, 9f, 7f, foot);
         InkPen.Part(c, leg, colour);
     }
 
-    private static void Body(SKCanvas c, in Skeleton s)
+    private static void Torso(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float L = Build.Torso;
-        c.Save();
-        c.Translate(s.Hip.X, s.Hip.Y);
-        c.RotateDegrees(Rig.UpTo(s.TorsoAngle));
         // The shell first: it rides high on the back.
         using (var shell = InkPen.Oval(new Vector2(-18, -L * 0.55f), 24f, 32f))
         {
@@ -87,15 +74,11 @@ public static class ArcherDemonPainter
             InkPen.Part(c, quiver, InkPen.Hex(0x7a4a2a), 0.6f, 4f);
         for (int i = 0; i < 3; i++)
             InkPen.Line(c, new Vector2(-30 + i * 4, -L - 2), new Vector2(-34 + i * 4, -L - 14), InkPen.Hex(0xf0e6c8), 2.5f);
-        c.Restore();
     }
 
     private static void Head(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float r = Build.HeadRadius;
-        c.Save();
-        c.Translate(s.HeadCentre.X, s.HeadCentre.Y);
-        c.RotateDegrees(Rig.UpTo(s.HeadAngle));
         using var skull = InkPen.Oval(Vector2.Zero, r, r * 0.95f);
         InkPen.Part(c, skull, Skin);
         // Shaggy fringe around the dish.
@@ -110,7 +93,6 @@ public static class ArcherDemonPainter
         if (fx.Fury > 0f) InkPen.Glow(c, eye, 10f + 8f * fx.Fury, InkPen.WithAlpha(InkPen.Hex(0xd0fff0), (byte)(190 * fx.Fury)), 0.2f);
         using (var white = InkPen.Oval(eye, 7f, 7f)) InkPen.Part(c, white, InkPen.Hex(0xfff2b0), 0f, 3f);
         InkPen.Dot(c, eye + new Vector2(2.5f, 0), 3f, InkPen.Ink);
-        c.Restore();
     }
 
     /// <summary>A recurve bow across the hand; the string comes back to the drawing hand as the draw grows.</summary>

@@ -17,39 +17,30 @@ public static class CasterDemonPainter
     private static readonly SKColor Beads = InkPen.Hex(0x2a1a14);
     public static readonly SKColor Mote = InkPen.Hex(0xffb070);
 
-    public static void Paint(SKCanvas c, in Pose pose, in DemonFx fx)
+    public static readonly DemonBody Body = new()
     {
-        var s = Skeleton.Solve(pose, Build);
-        var back = InkPen.Darken(Skin, 0.3f);
-        Dissolve.Begin(c);
-        Sleeve(c, s.BackShoulder, s.BackElbow, s.BackHand, InkPen.Darken(Robe, 0.25f), back);
-        Leg(c, s.BackHipJoint, s.BackKnee, s.BackAnkle, back);
-        Leg(c, s.FrontHipJoint, s.FrontKnee, s.FrontAnkle, Skin);
-        Body(c, s, fx);
-        Head(c, s, fx);
-        Sleeve(c, s.FrontShoulder, s.FrontElbow, s.FrontHand, Robe, Skin);
-        if (!fx.Dropped) RangedShotPainter.Talisman(c, s.FrontHand + new Vector2(6, -14), 0.55f + 0.45f * fx.Fury, fx.Flutter);
-        var bounds = new SKRect(MathF.Min(s.Hip.X, s.HeadCentre.X) - 70, MathF.Min(s.HeadCentre.Y, s.Hip.Y) - 50, MathF.Max(s.Hip.X, s.HeadCentre.X) + 70, 0);
-        Dissolve.End(c, bounds, fx.Crumble, Mote, 31);
-    }
+        Build = Build, Skin = Skin,
+        Arm = Sleeve, Leg = Leg, Torso = Torso, Head = Head,
+        Weapon = (SKCanvas c, in Skeleton s, in DemonFx fx) => RangedShotPainter.Talisman(c, s.FrontHand + new Vector2(6, -14), 0.55f + 0.45f * fx.Fury, fx.Flutter),
+        WeaponOverArm = true,
+        Mote = Mote, DissolveSeed = 31, DissolveMargin = new Vector2(70, 50),
+    };
 
-    private static void Sleeve(SKCanvas c, Vector2 a, Vector2 b, Vector2 hand, SKColor cloth, SKColor skin)
+    private static void Sleeve(SKCanvas c, in Skeleton s, bool front, SKColor skin)
     {
-        using var upper = InkPen.Capsule(a, b, 12f, 13f);
-        using var fore = InkPen.Capsule(b, Vector2.Lerp(b, hand, 0.8f), 13f, 15f);
-        using var sleeve = InkPen.Union(upper, fore);
+        var (a, b, hand, _) = s.ArmOf(front);
+        var cloth = front ? Robe : InkPen.Darken(Robe, 0.25f);
+        using var sleeve = InkPen.Limb(a, b, Vector2.Lerp(b, hand, 0.8f), 12f, 13f, 15f);
         InkPen.Part(c, sleeve, cloth);
-        using var fist = InkPen.Circle(hand, 8f);
-        InkPen.Part(c, fist, skin, 0.7f, 4.5f);
+        InkPen.Ball(c, hand, 8f, skin, 0.7f, 4.5f);
         // Long black claws.
         InkPen.Line(c, hand + new Vector2(4, 2), hand + new Vector2(12, 8), InkPen.Ink, 2.5f);
     }
 
-    private static void Leg(SKCanvas c, Vector2 hip, Vector2 knee, Vector2 ankle, SKColor colour)
+    private static void Leg(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var thigh = InkPen.Capsule(hip, knee, 12f, 10f);
-        using var calf = InkPen.Capsule(knee, ankle, 10f, 8f);
-        using var leg = InkPen.Union(thigh, calf);
+        var (hip, knee, ankle, _) = s.LegOf(front);
+        using var leg = InkPen.Limb(hip, knee, ankle, 12f, 10f, 8f);
         InkPen.Part(c, leg, InkPen.Darken(Robe, 0.15f));
         // Wooden geta under bare feet.
         using var foot = InkPen.Capsule(ankle + new Vector2(-6, 2), ankle + new Vector2(14, 2), 6f, 6f);
@@ -57,12 +48,9 @@ public static class CasterDemonPainter
         InkPen.Line(c, ankle + new Vector2(-8, 10), ankle + new Vector2(16, 10), InkPen.Hex(0x7a5230), 5f);
     }
 
-    private static void Body(SKCanvas c, in Skeleton s, in DemonFx fx)
+    private static void Torso(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float L = Build.Torso;
-        c.Save();
-        c.Translate(s.Hip.X, s.Hip.Y);
-        c.RotateDegrees(Rig.UpTo(s.TorsoAngle));
         float sway = 5f * Rig.Wave(fx.Flutter);
         // A robe flaring into ragged hems below the hip.
         using var robe = InkPen.Poly(true,
@@ -79,15 +67,11 @@ public static class CasterDemonPainter
             var at = Vector2.Lerp(new Vector2(-14, -L + 4), new Vector2(14, -L * 0.3f), t) + new Vector2(0, 6f * MathF.Sin(t * MathF.PI));
             InkPen.Dot(c, at, 3.6f, Beads);
         }
-        c.Restore();
     }
 
     private static void Head(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float r = Build.HeadRadius;
-        c.Save();
-        c.Translate(s.HeadCentre.X, s.HeadCentre.Y);
-        c.RotateDegrees(Rig.UpTo(s.HeadAngle));
         // One tall horn from the brow.
         using (var horn = InkPen.Poly(true, new Vector2(-2, -r + 4), new Vector2(6, -r - 26), new Vector2(10, -r - 30), new Vector2(12, -r + 6)))
             InkPen.Part(c, horn, Horn, 0.8f, 4.5f);
@@ -105,6 +89,5 @@ public static class CasterDemonPainter
         if (fx.Fury > 0f) InkPen.Glow(c, eye, 10f + 10f * fx.Fury, InkPen.WithAlpha(InkPen.Hex(0xffc060), (byte)(210 * fx.Fury)), 0.2f);
         using (var white = InkPen.Oval(eye, 7f, 5f)) InkPen.Part(c, white, InkPen.Hex(0xffd36a), 0f, 3f);
         InkPen.Dot(c, eye + new Vector2(2, 0), 2.6f, InkPen.Ink);
-        c.Restore();
     }
 }

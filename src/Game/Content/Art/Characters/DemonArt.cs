@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace YokaiBlade.Game.Content.Art.Characters;
 
@@ -37,26 +36,7 @@ public static class DemonArt
 
     public static void Register(SpriteBank bank)
     {
-        for (int i = 0; i < Clips.Length; i++)
-        {
-            string clip = Clips[i];
-            Define(bank, Clip(Forest, clip), FrameCounts[i], ForestFrameWidth, ForestFrameHeight, ForestPivot, (c, f, n) =>
-            {
-                var (pose, fx) = DemonPoses.Forest(clip, f, n);
-                ForestDemonPainter.Paint(c, pose, fx);
-            });
-            Define(bank, Clip(Temple, clip), FrameCounts[i], TempleFrameWidth, TempleFrameHeight, TemplePivot, (c, f, n) =>
-            {
-                var (pose, fx) = DemonPoses.Temple(clip, f, n);
-                TempleDemonPainter.Paint(c, pose, fx);
-            });
-        }
+        new BodyFrame(ForestFrameWidth, ForestFrameHeight, FootOffset).Register(bank, "demon/" + Forest, ForestDemonPainter.Body, DemonPoses.Forest, Clips, FrameCounts);
+        new BodyFrame(TempleFrameWidth, TempleFrameHeight, FootOffset).Register(bank, "demon/" + Temple, TempleDemonPainter.Body, DemonPoses.Temple, Clips, FrameCounts);
     }
-
-    private static void Define(SpriteBank bank, string name, int frames, int w, int h, Vector2 pivot, Action<SKCanvas, int, int> paint) =>
-        bank.DefineClip(name, frames, w, h, (c, f, n) =>
-        {
-            c.Translate(w / 2f, h - FootOffset);
-            paint(c, f, n);
-        }, PixelsPerUnit, pivot);
 }

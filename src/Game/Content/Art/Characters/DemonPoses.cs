@@ -22,10 +22,20 @@ public static class DemonPoses
         FrontHip = 16, FrontKnee = 22, BackHip = -20, BackKnee = 16,
     };
 
+    /// <summary>A waddle: short strides, a big bob and a roll of the shoulders.</summary>
+    private static readonly Gait ForestGait = new(
+        Bob: 7, Lean: 18, LeanSway: 4, Head: -10, FrontShoulder: 70, FrontSwing: 10, BackShoulder: 20, BackSwing: 35,
+        Hip: 10, Stride: 34, Knee: 15, Lift: 45);
+
+    /// <summary>Low and fast with both blades swept back.</summary>
+    private static readonly Gait TempleGait = new(
+        Bob: 5, Lean: 30, LeanSway: 0, Head: -24, FrontShoulder: -40, FrontSwing: -15, BackShoulder: -50, BackSwing: -15,
+        Hip: 12, Stride: 42, Knee: 20, Lift: 60, FlutterRate: 2f);
+
     public static (Pose Pose, DemonFx Fx) Forest(string clip, int f, int n) => clip switch
     {
-        "idle" => Breathe(ForestStand, f, n, 3f),
-        "run" => ForestRun(f, n),
+        "idle" => DemonMoves.Breathe(ForestStand, new Breath(3f, 4f, 4f, 5f, 6f, 5f), f, n),
+        "run" => DemonMoves.Run(ForestStand with { FrontElbow = 60, Weapon = 160, BackElbow = 50 }, ForestGait, f, n),
         "attack" => ForestAttack(f),
         "die" => ForestDie(f),
         _ => throw new ArgumentException($"No demon clip '{clip}'.", nameof(clip)),
@@ -33,47 +43,12 @@ public static class DemonPoses
 
     public static (Pose Pose, DemonFx Fx) Temple(string clip, int f, int n) => clip switch
     {
-        "idle" => Breathe(TempleStand, f, n, 2f),
-        "run" => TempleRun(f, n),
+        "idle" => DemonMoves.Breathe(TempleStand, new Breath(2f, 4f, 4f, 5f, 6f, 5f), f, n),
+        "run" => DemonMoves.Run(TempleStand with { FrontElbow = 20, Weapon = -60, BackElbow = 20, BackWeapon = -70 }, TempleGait, f, n),
         "attack" => TempleAttack(f),
         "die" => TempleDie(f),
         _ => throw new ArgumentException($"No demon clip '{clip}'.", nameof(clip)),
     };
-
-    private static (Pose, DemonFx) Breathe(Pose stand, int f, int n, float depth)
-    {
-        float w = Rig.Wave(Rig.Phase(f, n));
-        // The head and arms trail the chest by a quarter beat, so no two frames of the loop match.
-        float late = Rig.Wave(Rig.Phase(f, n) + 0.25f);
-        var p = stand with
-        {
-            Root = new Vector2(0, depth * w),
-            Lean = stand.Lean + 2f * w,
-            Head = stand.Head - 4f * late,
-            FrontShoulder = stand.FrontShoulder + 4f * late,
-            BackShoulder = stand.BackShoulder - 5f * late,
-            FrontKnee = stand.FrontKnee + 6f * w,
-            BackKnee = stand.BackKnee + 5f * w,
-        };
-        return (p, new DemonFx { Flutter = Rig.Phase(f, n) });
-    }
-
-    private static (Pose, DemonFx) ForestRun(int f, int n)
-    {
-        float ph = Rig.Phase(f, n) * MathF.PI * 2f;
-        float sw = MathF.Sin(ph), cs = MathF.Cos(ph);
-        // A waddle: short strides, a big bob and a roll of the shoulders.
-        var p = ForestStand with
-        {
-            Root = new Vector2(0, -7f * MathF.Abs(cs)),
-            Lean = 18 + 4 * sw, Head = -10,
-            FrontShoulder = 70 + 10 * sw, FrontElbow = 60, Weapon = 160,
-            BackShoulder = 20 - 35 * sw, BackElbow = 50,
-            FrontHip = 10 + 34 * sw, FrontKnee = 15 + 45 * MathF.Max(0, cs),
-            BackHip = 10 - 34 * sw, BackKnee = 15 + 45 * MathF.Max(0, -cs),
-        };
-        return (p, new DemonFx { Flutter = Rig.Phase(f, n) });
-    }
 
     private static (Pose, DemonFx) ForestAttack(int f)
     {
@@ -106,12 +81,7 @@ public static class DemonPoses
     private static (Pose, DemonFx) ForestDie(int f)
     {
         var recoil = ForestStand with { Root = new Vector2(-6, 0), Lean = -18, Head = 20, FrontShoulder = 120, FrontElbow = 20, Weapon = 170, BackShoulder = -40 };
-        var lying = new Pose
-        {
-            Tilt = -90, Root = new Vector2(12, 58), Head = 10,
-            FrontShoulder = 160, FrontElbow = 20, BackShoulder = 200, BackElbow = 10,
-            FrontHip = 30, FrontKnee = 50, BackHip = 10, BackKnee = 30,
-        };
+        var lying = DemonMoves.Sprawl(new Vector2(12, 58));
         var toppling = lying with { Tilt = -40, Root = new Vector2(-2, 36), FrontHip = 40, FrontKnee = 40 };
         return f switch
         {
@@ -124,23 +94,6 @@ public static class DemonPoses
             6 => (lying, new DemonFx { Dropped = true, Crumble = 0.5f }),
             _ => (lying, new DemonFx { Dropped = true, Crumble = 0.85f }),
         };
-    }
-
-    private static (Pose, DemonFx) TempleRun(int f, int n)
-    {
-        float ph = Rig.Phase(f, n) * MathF.PI * 2f;
-        float sw = MathF.Sin(ph), cs = MathF.Cos(ph);
-        // Low and fast with both blades swept back.
-        var p = TempleStand with
-        {
-            Root = new Vector2(0, -5f * MathF.Abs(cs)),
-            Lean = 30, Head = -24,
-            FrontShoulder = -40 - 15 * sw, FrontElbow = 20, Weapon = -60,
-            BackShoulder = -50 + 15 * sw, BackElbow = 20, BackWeapon = -70,
-            FrontHip = 12 + 42 * sw, FrontKnee = 20 + 60 * MathF.Max(0, cs),
-            BackHip = 12 - 42 * sw, BackKnee = 20 + 60 * MathF.Max(0, -cs),
-        };
-        return (p, new DemonFx { Flutter = Rig.Phase(f, n) * 2f });
     }
 
     private static (Pose, DemonFx) TempleAttack(int f)

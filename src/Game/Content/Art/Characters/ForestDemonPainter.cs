@@ -20,61 +20,43 @@ public static class ForestDemonPainter
     private static readonly SKColor Bone = InkPen.Hex(0xede2bf);
     public static readonly SKColor Mote = InkPen.Hex(0xc8f07a);
 
-    public static void Paint(SKCanvas c, in Pose pose, in DemonFx fx)
+    public static readonly DemonBody Body = new()
     {
-        var s = Skeleton.Solve(pose, Build);
-        var backSkin = InkPen.Darken(Skin, 0.28f);
-        if (fx.Dropped) Club(c, new Vector2(s.Hip.X + 20f, -9f), 95f);
-        Dissolve.Begin(c);
-        Limb(c, s.BackShoulder, s.BackElbow, s.BackHand, backSkin, 12f, 10f);
-        Fist(c, s.BackHand, backSkin);
-        Leg(c, s.BackHipJoint, s.BackKnee, s.BackAnkle, s.BackShin, backSkin);
-        Leg(c, s.FrontHipJoint, s.FrontKnee, s.FrontAnkle, s.FrontShin, Skin);
-        Body(c, s);
-        Head(c, s, fx);
-        if (fx.TrailAlpha > 0f)
-            HeroEffects.SwingTrail(c, s.FrontShoulder, Vector2.Distance(s.FrontShoulder, s.FrontHand) + ClubLength - 6f, fx.TrailWidth, fx.TrailFrom, s.Weapon, fx.TrailAlpha, InkPen.Hex(0xfff6d8), InkPen.Hex(0xc8a060));
-        if (!fx.Dropped) Club(c, s.FrontHand, s.Weapon);
-        Limb(c, s.FrontShoulder, s.FrontElbow, s.FrontHand, Skin, 13f, 11f);
-        Fist(c, s.FrontHand, Skin);
-        var bounds = new SKRect(MathF.Min(s.Hip.X, s.HeadCentre.X) - 60, MathF.Min(s.HeadCentre.Y, s.Hip.Y) - 35, MathF.Max(s.Hip.X, s.HeadCentre.X) + 60, 0);
-        Dissolve.End(c, bounds, fx.Crumble, Mote, 11);
-    }
+        Build = Build, Skin = Skin, BackShade = 0.28f,
+        Arm = Arm, Hand = Fist, Leg = Leg, Torso = Torso, Head = Head,
+        Weapon = (SKCanvas c, in Skeleton s, in DemonFx fx) => Club(c, s.FrontHand, s.Weapon),
+        Dropped = (SKCanvas c, in Skeleton s, in DemonFx fx) => Club(c, new Vector2(s.Hip.X + 20f, -9f), 95f),
+        Trail = new BladeTrail(ClubLength, 6f, InkPen.Hex(0xfff6d8), InkPen.Hex(0xc8a060)),
+        Mote = Mote, DissolveSeed = 11, DissolveMargin = new Vector2(60, 35),
+    };
 
-    private static void Limb(SKCanvas c, Vector2 a, Vector2 b, Vector2 hand, SKColor colour, float r1, float r2)
+    private static void Arm(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var upper = InkPen.Capsule(a, b, r1, r2);
-        using var fore = InkPen.Capsule(b, hand, r2, r2 - 1f);
-        using var arm = InkPen.Union(upper, fore);
-        InkPen.Part(c, arm, colour);
+        var arm = s.ArmOf(front);
+        float r1 = front ? 13f : 12f, r2 = front ? 11f : 10f;
+        using var path = InkPen.Limb(arm.Root, arm.Joint, arm.End, r1, r2, r2 - 1f);
+        InkPen.Part(c, path, colour);
         // Moss clings to the outer arm.
-        InkPen.Dot(c, Vector2.Lerp(a, b, 0.35f) + new Vector2(0, -r1 * 0.4f), r1 * 0.45f, InkPen.WithAlpha(Moss, 200));
+        InkPen.Dot(c, Vector2.Lerp(arm.Root, arm.Joint, 0.35f) + new Vector2(0, -r1 * 0.4f), r1 * 0.45f, InkPen.WithAlpha(Moss, 200));
     }
 
-    private static void Fist(SKCanvas c, Vector2 at, SKColor colour)
-    {
-        using var fist = InkPen.Circle(at, 9f);
-        InkPen.Part(c, fist, colour, 0.7f, 5f);
-    }
+    private static void Fist(SKCanvas c, in Skeleton s, bool front, SKColor colour) =>
+        InkPen.Ball(c, s.ArmOf(front).End, 9f, colour, 0.7f, 5f);
 
-    private static void Leg(SKCanvas c, Vector2 hip, Vector2 knee, Vector2 ankle, float shin, SKColor colour)
+    private static void Leg(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var thigh = InkPen.Capsule(hip, knee, 15f, 12f);
-        using var calf = InkPen.Capsule(knee, ankle, 12f, 10f);
-        var toe = ankle + Rig.Dir(Math.Clamp(shin + 90f, 60f, 120f)) * 15f;
-        using var foot = InkPen.Capsule(ankle + new Vector2(-2, 2), toe + new Vector2(0, 2), 9f, 7f);
-        using var leg = InkPen.Union(thigh, calf, foot);
+        var l = s.LegOf(front);
+        var toe = InkPen.Toe(l.End, l.Angle, 15f);
+        using var foot = InkPen.Capsule(l.End + new Vector2(-2, 2), toe + new Vector2(0, 2), 9f, 7f);
+        using var leg = InkPen.Limb(l.Root, l.Joint, l.End, 15f, 12f, 10f, foot);
         InkPen.Part(c, leg, colour);
         for (int i = 0; i < 3; i++)
             InkPen.Line(c, toe + new Vector2(-2 + i * 3, 0), toe + new Vector2(2 + i * 3, 6), Bone, 2.5f);
     }
 
-    private static void Body(SKCanvas c, in Skeleton s)
+    private static void Torso(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float L = Build.Torso;
-        c.Save();
-        c.Translate(s.Hip.X, s.Hip.Y);
-        c.RotateDegrees(Rig.UpTo(s.TorsoAngle));
         // A pear of a body: broad belly, hunched shoulders.
         using var body = InkPen.Poly(true,
             new Vector2(-24, 8), new Vector2(30, 6), new Vector2(36, -20), new Vector2(22, -L - 4),
@@ -96,15 +78,11 @@ public static class ForestDemonPainter
         using (var cloth = InkPen.Poly(false, new Vector2(-26, 0), new Vector2(31, -2), new Vector2(28, 14), new Vector2(18, 24), new Vector2(8, 16), new Vector2(-4, 26), new Vector2(-14, 15), new Vector2(-24, 20)))
             InkPen.Part(c, cloth, Cloth, 0.6f, 4.5f);
         InkPen.Line(c, new Vector2(-26, 0), new Vector2(31, -2), InkPen.Hex(0xd8c080), 3.5f);
-        c.Restore();
     }
 
     private static void Head(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float r = Build.HeadRadius;
-        c.Save();
-        c.Translate(s.HeadCentre.X, s.HeadCentre.Y);
-        c.RotateDegrees(Rig.UpTo(s.HeadAngle));
 
         // Small horns first so the skull overlaps their roots.
         using (var horn1 = InkPen.Poly(true, new Vector2(-2, -r + 6), new Vector2(2, -r - 12), new Vector2(7, -r - 16), new Vector2(8, -r + 4)))
@@ -137,7 +115,6 @@ public static class ForestDemonPainter
         using (var brow = InkPen.Poly(false, new Vector2(1, -14), new Vector2(20, -12), new Vector2(19, -9), new Vector2(2, -11)))
             InkPen.Part(c, brow, Moss, 0f, 3f);
         InkPen.Dot(c, new Vector2(r + 2, -3), 1.8f, InkPen.Darken(Skin, 0.5f));
-        c.Restore();
     }
 
     /// <summary>A thick wooden club widening towards its studded head.</summary>

@@ -45,7 +45,7 @@ public static class HeroPainter
         using var lower = InkPen.Capsule(knee, ankle + Rig.Dir(shin) * -7f, 13f, 15.5f);
         using var leg = InkPen.Union(thigh, lower);
         InkPen.Part(c, leg, cloth, 0.8f);
-        var toe = ankle + Rig.Dir(Math.Clamp(shin + 90f, 55f, 125f)) * 14f;
+        var toe = InkPen.Toe(ankle, shin, 14f, 55f, 125f);
         using (var foot = InkPen.Capsule(ankle + new Vector2(1, 1), toe, 5.5f, 4.5f))
             InkPen.Part(c, foot, pal.Collar, 0.5f, 4.5f);
         InkPen.Line(c, ankle + new Vector2(-3, 5.5f), toe + new Vector2(2, 4f), InkPen.Hex(0x5a3a22), 2.5f);
@@ -73,8 +73,7 @@ public static class HeroPainter
 
     private static void Hand(SKCanvas c, Vector2 at, HeroPalette pal)
     {
-        using var hand = InkPen.Circle(at, 6f);
-        InkPen.Part(c, hand, pal.Skin, 0.6f, 4.5f);
+        InkPen.Ball(c, at, 6f, pal.Skin, 0.6f, 4.5f);
     }
 
     private static void SleevePattern(SKCanvas c, Vector2 elbow, Vector2 wrist, HeroPalette pal)

@@ -73,6 +73,25 @@ public static class InkPen
         return path;
     }
 
+    /// <summary>Two tapered bones joined at a round joint (upper arm and forearm, thigh and shin), with an optional hand or foot in the same outline.</summary>
+    public static SKPath Limb(Vector2 root, Vector2 joint, Vector2 end, float rootRadius, float jointRadius, float endRadius, SKPath? extra = null)
+    {
+        using var upper = Capsule(root, joint, rootRadius, jointRadius);
+        using var lower = Capsule(joint, end, jointRadius, endRadius);
+        return extra is null ? Union(upper, lower) : Union(upper, lower, extra);
+    }
+
+    /// <summary>Where the toe sits: ahead of the ankle, square to the shin within a foot's reach of flat.</summary>
+    public static Vector2 Toe(Vector2 ankle, float shin, float length, float flattest = 60f, float steepest = 120f) =>
+        ankle + Rig.Dir(Math.Clamp(shin + 90f, flattest, steepest)) * length;
+
+    /// <summary>A round part such as a fist, outlined and filled.</summary>
+    public static void Ball(SKCanvas c, Vector2 centre, float r, SKColor fill, float rim, float outline)
+    {
+        using var ball = Circle(centre, r);
+        Part(c, ball, fill, rim, outline);
+    }
+
     public static SKPath Circle(Vector2 centre, float r)
     {
         var path = new SKPath();

@@ -9,17 +9,13 @@ namespace YokaiBlade.Game.Content.Art.Characters;
 /// </summary>
 public static class OniArt
 {
-    private const float DrawScale = 0.75f;
-    public const float PixelsPerUnit = 100f * DrawScale;
-    private const int DrawWidth = 900;
     /// <summary>The feet stand left of the middle: the club, the charge and the quake reach forward.</summary>
-    private const int OriginX = 340;
-    private const int DrawHeight = 560;
-    private const int FootOffset = 24;
+    private static readonly BodyFrame Frame = new(DrawWidth: 900, DrawHeight: 560, FootOffset: 24, OriginX: 340, DrawScale: 0.75f);
 
-    public static readonly int FrameWidth = (int)(DrawWidth * DrawScale);
-    public static readonly int FrameHeight = (int)(DrawHeight * DrawScale);
-    public static readonly Vector2 Pivot = new(OriginX / (float)DrawWidth, FootOffset / (float)DrawHeight);
+    public static float PixelsPerUnit => Frame.PixelsPerUnit;
+    public static int FrameWidth => Frame.Width;
+    public static int FrameHeight => Frame.Height;
+    public static Vector2 Pivot => Frame.Pivot;
 
     public static readonly string[] Clips = { "idle", "run", "attack", "skill", "skill2", "skill3", "die" };
     public static readonly int[] FrameCounts = { 8, 8, 10, 10, 10, 12, 10 };
@@ -30,18 +26,6 @@ public static class OniArt
 
     public static string Clip(string clip) => "boss/oni/" + clip;
 
-    public static void Register(SpriteBank bank)
-    {
-        for (int i = 0; i < Clips.Length; i++)
-        {
-            string clip = Clips[i];
-            bank.DefineClip(Clip(clip), FrameCounts[i], FrameWidth, FrameHeight, (c, f, n) =>
-            {
-                c.Scale(DrawScale);
-                c.Translate(OriginX, DrawHeight - FootOffset);
-                var (pose, fx) = OniPoses.Of(clip, f, n);
-                OniPainter.Paint(c, pose, fx);
-            }, PixelsPerUnit, Pivot);
-        }
-    }
+    public static void Register(SpriteBank bank) =>
+        Frame.Register(bank, "boss/oni", OniPainter.Body, OniPoses.Of, Clips, FrameCounts);
 }

@@ -22,34 +22,26 @@ public static class OniPainter
     private static readonly SKColor Gold = InkPen.Hex(0xe8c050);
     public static readonly SKColor Ember = InkPen.Hex(0xffb04a);
 
-    public static void Paint(SKCanvas c, in Pose pose, in OniFx fx)
+    public static readonly DemonBody Body = new()
     {
-        var s = Skeleton.Solve(pose, Build);
-        var backSkin = InkPen.Darken(Skin, 0.3f);
-        if (fx.Rush > 0f) Rush(c, s, fx.Rush);
-        if (fx.Quake > 0f) Quake(c, s, fx.Quake);
-        if (fx.Dropped) Club(c, new Vector2(s.Hip.X + 60f, -14f), 92f);
-        Dissolve.Begin(c);
-        Limb(c, s.BackShoulder, s.BackElbow, s.BackHand, backSkin, 24f, 19f);
-        Leg(c, s.BackHipJoint, s.BackKnee, s.BackAnkle, s.BackShin, backSkin);
-        Leg(c, s.FrontHipJoint, s.FrontKnee, s.FrontAnkle, s.FrontShin, Skin);
-        Body(c, s, fx);
-        Head(c, s, fx);
-        if (fx.TrailAlpha > 0f)
-            HeroEffects.SwingTrail(c, s.FrontShoulder, Vector2.Distance(s.FrontShoulder, s.FrontHand) + ClubLength - 10f, fx.TrailWidth, fx.TrailFrom, s.Weapon, fx.TrailAlpha, InkPen.Hex(0xfff2d8), InkPen.Hex(0xe05a3a));
-        if (!fx.Dropped) Club(c, s.FrontHand, s.Weapon);
-        Fist(c, s.BackHand, backSkin);
-        Limb(c, s.FrontShoulder, s.FrontElbow, s.FrontHand, Skin, 25f, 20f);
-        Fist(c, s.FrontHand, Skin);
-        var bounds = new SKRect(MathF.Min(s.Hip.X, s.HeadCentre.X) - 120, MathF.Min(s.HeadCentre.Y, s.Hip.Y) - 80, MathF.Max(s.Hip.X, s.HeadCentre.X) + 120, 0);
-        Dissolve.End(c, bounds, fx.Crumble, Ember, 23);
-    }
+        Build = Build, Skin = Skin,
+        Arm = Arm, Hand = Fist, BackHandOverWeapon = true, Leg = Leg, Torso = Torso, Head = Head,
+        Weapon = (SKCanvas c, in Skeleton s, in DemonFx fx) => Club(c, s.FrontHand, s.Weapon),
+        Ground = (SKCanvas c, in Skeleton s, in DemonFx fx) =>
+        {
+            if (fx.Rush > 0f) Rush(c, s, fx.Rush);
+            if (fx.Quake > 0f) Quake(c, s, fx.Quake);
+        },
+        Dropped = (SKCanvas c, in Skeleton s, in DemonFx fx) => Club(c, new Vector2(s.Hip.X + 60f, -14f), 92f),
+        Trail = new BladeTrail(ClubLength, 10f, InkPen.Hex(0xfff2d8), InkPen.Hex(0xe05a3a)),
+        Mote = Ember, DissolveMargin = new Vector2(120, 80),
+    };
 
-    private static void Limb(SKCanvas c, Vector2 a, Vector2 b, Vector2 hand, SKColor colour, float r1, float r2)
+    private static void Arm(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var upper = InkPen.Capsule(a, b, r1, r2);
-        using var fore = InkPen.Capsule(b, hand, r2, r2 - 3f);
-        using var arm = InkPen.Union(upper, fore);
+        var (a, b, hand, _) = s.ArmOf(front);
+        float r1 = front ? 25f : 24f, r2 = front ? 20f : 19f;
+        using var arm = InkPen.Limb(a, b, hand, r1, r2, r2 - 3f);
         InkPen.Part(c, arm, colour);
         // A gold cuff on the wrist and a bulge of muscle on the upper arm.
         var cuff = Vector2.Lerp(b, hand, 0.72f);
@@ -59,19 +51,15 @@ public static class OniPainter
         InkPen.Dot(c, Vector2.Lerp(a, b, 0.45f) + new Vector2(0, -r1 * 0.35f), r1 * 0.4f, InkPen.WithAlpha(InkPen.Lighten(colour, 0.25f), 150));
     }
 
-    private static void Fist(SKCanvas c, Vector2 at, SKColor colour)
-    {
-        using var fist = InkPen.Circle(at, 17f);
-        InkPen.Part(c, fist, colour, 0.7f, 6f);
-    }
+    private static void Fist(SKCanvas c, in Skeleton s, bool front, SKColor colour) =>
+        InkPen.Ball(c, s.ArmOf(front).End, 17f, colour, 0.7f, 6f);
 
-    private static void Leg(SKCanvas c, Vector2 hip, Vector2 knee, Vector2 ankle, float shin, SKColor colour)
+    private static void Leg(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var thigh = InkPen.Capsule(hip, knee, 29f, 22f);
-        using var calf = InkPen.Capsule(knee, ankle, 22f, 17f);
-        var toe = ankle + Rig.Dir(Math.Clamp(shin + 90f, 60f, 120f)) * 30f;
+        var (hip, knee, ankle, shin) = s.LegOf(front);
+        var toe = InkPen.Toe(ankle, shin, 30f);
         using var foot = InkPen.Capsule(ankle + new Vector2(-6, 4), toe + new Vector2(0, 4), 17f, 13f);
-        using var leg = InkPen.Union(thigh, calf, foot);
+        using var leg = InkPen.Limb(hip, knee, ankle, 29f, 22f, 17f, foot);
         InkPen.Part(c, leg, colour);
         // Iron anklet and claws.
         InkPen.Line(c, ankle + new Vector2(-17, -8), ankle + new Vector2(17, -8), Iron, 9f);
@@ -79,12 +67,9 @@ public static class OniPainter
             InkPen.Line(c, toe + new Vector2(-4 + i * 6, 2), toe + new Vector2(2 + i * 6, 12), Bone, 4f);
     }
 
-    private static void Body(SKCanvas c, in Skeleton s, in OniFx fx)
+    private static void Torso(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float L = Build.Torso;
-        c.Save();
-        c.Translate(s.Hip.X, s.Hip.Y);
-        c.RotateDegrees(Rig.UpTo(s.TorsoAngle));
         // A barrel of a chest over a heavy belly.
         using var body = InkPen.Poly(true,
             new Vector2(-44, 14), new Vector2(48, 12), new Vector2(62, -36), new Vector2(50, -L + 6),
@@ -105,7 +90,6 @@ public static class OniPainter
         using (var mane = InkPen.Poly(true, new Vector2(-56, -L + 26), new Vector2(-66, -L - 6), new Vector2(-34, -L - 26), new Vector2(6, -L - 24), new Vector2(-20, -L + 6), new Vector2(-46, -L + 40)))
             InkPen.Part(c, mane, Mane, 0.9f, 5f);
         Loincloth(c, fx.Flutter);
-        c.Restore();
     }
 
     private static void Loincloth(SKCanvas c, float flutter)
@@ -129,12 +113,9 @@ public static class OniPainter
         InkPen.Line(c, new Vector2(-48, -6), new Vector2(52, -8), InkPen.Hex(0x7a5a30), 4f);
     }
 
-    private static void Head(SKCanvas c, in Skeleton s, in OniFx fx)
+    private static void Head(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float r = Build.HeadRadius;
-        c.Save();
-        c.Translate(s.HeadCentre.X, s.HeadCentre.Y);
-        c.RotateDegrees(Rig.UpTo(s.HeadAngle));
 
         // Two curved horns; they glow at the roots when the Oni is enraged.
         if (fx.Fury > 0.5f) InkPen.Glow(c, new Vector2(4, -r - 12), 28f, InkPen.WithAlpha(Ember, (byte)(120 * fx.Fury)), 0.1f);
@@ -169,7 +150,6 @@ public static class OniPainter
         using (var brow = InkPen.Poly(false, new Vector2(0, -28), new Vector2(40, -26), new Vector2(38, -20), new Vector2(2, -22)))
             InkPen.Part(c, brow, Mane, 0f, 4f);
         InkPen.Dot(c, new Vector2(r + 6, -6), 3f, InkPen.Darken(Skin, 0.55f));
-        c.Restore();
     }
 
     /// <summary>The kanabo: an iron club swelling towards its studded head, a wrapped grip.</summary>

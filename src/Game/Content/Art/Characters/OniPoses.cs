@@ -14,10 +14,10 @@ public static class OniPoses
         FrontHip = 20, FrontKnee = 22, BackHip = -20, BackKnee = 18,
     };
 
-    public static (Pose Pose, OniFx Fx) Of(string clip, int f, int n) => clip switch
+    public static (Pose Pose, DemonFx Fx) Of(string clip, int f, int n) => clip switch
     {
-        "idle" => Idle(f, n),
-        "run" => Run(f, n),
+        "idle" => DemonMoves.Breathe(Stand, HeavyBreath, f, n),
+        "run" => DemonMoves.Run(Stand with { FrontElbow = 85, Weapon = 190, BackElbow = 45 }, Lumber, f, n),
         "attack" => Attack(f, n),
         "skill" => Smash(f, n),
         "skill2" => Charge(f, n),
@@ -26,53 +26,13 @@ public static class OniPoses
         _ => throw new ArgumentException($"No Oni clip '{clip}'.", nameof(clip)),
     };
 
-    private static (Pose, OniFx) Idle(int f, int n)
-    {
-        float w = Rig.Wave(Rig.Phase(f, n));
-        float late = Rig.Wave(Rig.Phase(f, n) + 0.25f);
-        // Heavy breathing: the whole bulk sinks and rises, the club bobs a beat later.
-        var p = Stand with
-        {
-            Root = new Vector2(0, 4f * w),
-            Lean = Stand.Lean + 2f * w,
-            Head = Stand.Head - 5f * late,
-            FrontShoulder = Stand.FrontShoulder + 4f * late,
-            Weapon = Stand.Weapon + 3f * late,
-            BackShoulder = Stand.BackShoulder - 6f * late,
-            FrontKnee = Stand.FrontKnee + 6f * w,
-            BackKnee = Stand.BackKnee + 5f * w,
-        };
-        return (p, new OniFx { Flutter = Rig.Phase(f, n) });
-    }
+    /// <summary>Heavy breathing: the whole bulk sinks and rises, the club bobs a beat later.</summary>
+    private static readonly Breath HeavyBreath = new(Depth: 4f, Head: 5f, FrontShoulder: 4f, BackShoulder: 6f, FrontKnee: 6f, BackKnee: 5f, Weapon: 3f);
 
-    private static (Pose, OniFx) Run(int f, int n)
-    {
-        float ph = Rig.Phase(f, n) * MathF.PI * 2f;
-        float sw = MathF.Sin(ph), cs = MathF.Cos(ph);
-        // A stomping lumber: long strides, the ground-shaking bob and a swing of the free arm.
-        var p = Stand with
-        {
-            Root = new Vector2(0, -9f * MathF.Abs(cs)),
-            Lean = 16 + 3 * sw, Head = -10,
-            FrontShoulder = 45 + 8 * sw, FrontElbow = 85, Weapon = 190,
-            BackShoulder = 10 - 40 * sw, BackElbow = 45,
-            FrontHip = 12 + 36 * sw, FrontKnee = 16 + 50 * MathF.Max(0, cs),
-            BackHip = 12 - 36 * sw, BackKnee = 16 + 50 * MathF.Max(0, -cs),
-        };
-        return (p, new OniFx { Flutter = Rig.Phase(f, n) * 2f });
-    }
-
-    /// <summary>Eases through keys at fractions of the clip (first at 0, last at 1).</summary>
-    private static Pose Through(float t, ReadOnlySpan<float> at, ReadOnlySpan<Pose> keys)
-    {
-        for (int i = 1; i < at.Length; i++)
-        {
-            if (t > at[i]) continue;
-            float u = (t - at[i - 1]) / MathF.Max(at[i] - at[i - 1], 1e-4f);
-            return Pose.Lerp(keys[i - 1], keys[i], 0.5f - 0.5f * MathF.Cos(u * MathF.PI));
-        }
-        return keys[^1];
-    }
+    /// <summary>A stomping lumber: long strides, the ground-shaking bob and a swing of the free arm.</summary>
+    private static readonly Gait Lumber = new(
+        Bob: 9, Lean: 16, LeanSway: 3, Head: -10, FrontShoulder: 45, FrontSwing: 8, BackShoulder: 10, BackSwing: 40,
+        Hip: 12, Stride: 36, Knee: 16, Lift: 50, FlutterRate: 2f);
 
     private static readonly Pose Raised = Stand with
     {
@@ -88,32 +48,32 @@ public static class OniPoses
         FrontHip = 55, FrontKnee = 70, BackHip = -30, BackKnee = 12,
     };
 
-    private static (Pose, OniFx) Attack(int f, int n)
+    private static (Pose, DemonFx) Attack(int f, int n)
     {
         // Ten frames at twelve a second: the club meets the ground on frame 6, at the half-second hit.
         float t = Rig.Progress(f, n);
-        var p = Through(t, stackalloc[] { 0f, 0.45f, 0.6f, 0.75f, 1f }, new[] { Stand, Raised, Slammed, Slammed with { Lean = 40 }, Stand });
-        var fx = new OniFx { Fury = t < 0.6f ? t / 0.6f : 1f - t };
+        var p = DemonMoves.Through(t, stackalloc[] { 0f, 0.45f, 0.6f, 0.75f, 1f }, new[] { Stand, Raised, Slammed, Slammed with { Lean = 40 }, Stand });
+        var fx = new DemonFx { Fury = t < 0.6f ? t / 0.6f : 1f - t };
         if (f == 6) fx = fx with { TrailFrom = 230, TrailAlpha = 0.95f, TrailWidth = 56, Quake = 0.3f };
         else if (f == 7) fx = fx with { TrailFrom = 150, TrailAlpha = 0.45f, TrailWidth = 40, Quake = 0.6f };
         return (p, fx);
     }
 
-    private static (Pose, OniFx) Smash(int f, int n)
+    private static (Pose, DemonFx) Smash(int f, int n)
     {
         // The overhead smash: a deeper coil, both hands, the blow on frame 6 of 10.
         float t = Rig.Progress(f, n);
         var coil = Raised with { Lean = -18, Head = 14, FrontShoulder = 185, Weapon = 240, BackShoulder = 175, Root = new Vector2(-14, 2), FrontKnee = 48, BackKnee = 34 };
         var down = Slammed with { Lean = 46, Root = new Vector2(24, 14), FrontKnee = 86, Weapon = 92 };
-        var p = Through(t, stackalloc[] { 0f, 0.3f, 0.55f, 0.68f, 0.85f, 1f }, new[] { Stand, Raised, coil, down, down with { Lean = 40 }, Stand });
-        var fx = new OniFx { Fury = Math.Clamp(t * 2f, 0f, 1f) * (t < 0.8f ? 1f : 0.3f) };
+        var p = DemonMoves.Through(t, stackalloc[] { 0f, 0.3f, 0.55f, 0.68f, 0.85f, 1f }, new[] { Stand, Raised, coil, down, down with { Lean = 40 }, Stand });
+        var fx = new DemonFx { Fury = Math.Clamp(t * 2f, 0f, 1f) * (t < 0.8f ? 1f : 0.3f) };
         if (f == 6) fx = fx with { TrailFrom = 250, TrailAlpha = 1f, TrailWidth = 64, Quake = 0.4f };
         else if (f == 7) fx = fx with { TrailFrom = 160, TrailAlpha = 0.5f, TrailWidth = 44, Quake = 0.75f };
         else if (f == 8) fx = fx with { Quake = 1f };
         return (p, fx);
     }
 
-    private static (Pose, OniFx) Charge(int f, int n)
+    private static (Pose, DemonFx) Charge(int f, int n)
     {
         // Crouch, then shoulder first with the club levelled like a ram.
         float t = Rig.Progress(f, n);
@@ -125,26 +85,26 @@ public static class OniPoses
             FrontHip = 60, FrontKnee = 40, BackHip = -40, BackKnee = 20,
         };
         var stride = ram with { FrontHip = 20, FrontKnee = 60, BackHip = -10, BackKnee = 50, Root = new Vector2(16, -4) };
-        var p = Through(t, stackalloc[] { 0f, 0.25f, 0.4f, 0.55f, 0.7f, 0.85f, 1f }, new[] { Stand, crouch, ram, stride, ram, stride, Stand });
+        var p = DemonMoves.Through(t, stackalloc[] { 0f, 0.25f, 0.4f, 0.55f, 0.7f, 0.85f, 1f }, new[] { Stand, crouch, ram, stride, ram, stride, Stand });
         float rush = t > 0.3f && t < 0.9f ? 1f - MathF.Abs(t - 0.6f) / 0.3f : 0f;
-        return (p, new OniFx { Fury = t < 0.9f ? 1f : 0.2f, Rush = rush, Flutter = t * 3f });
+        return (p, new DemonFx { Fury = t < 0.9f ? 1f : 0.2f, Rush = rush, Flutter = t * 3f });
     }
 
-    private static (Pose, OniFx) Quake(int f, int n)
+    private static (Pose, DemonFx) Quake(int f, int n)
     {
         // The rage slam: a leap up with the club high, then the ground splits around it (frame 8 of 12).
         float t = Rig.Progress(f, n);
         var gather = Stand with { Lean = 20, Head = -16, Root = new Vector2(0, 16), FrontHip = 60, FrontKnee = 90, BackHip = -5, BackKnee = 80, FrontShoulder = 100, Weapon = 170 };
         var leap = Raised with { Root = new Vector2(0, -40), Lean = -14, FrontShoulder = 190, Weapon = 250, BackShoulder = 180, FrontHip = 50, FrontKnee = 80, BackHip = 10, BackKnee = 70 };
         var land = Slammed with { Root = new Vector2(20, 18), Lean = 50, Weapon = 95, FrontKnee = 95, BackKnee = 40 };
-        var p = Through(t, stackalloc[] { 0f, 0.2f, 0.45f, 0.62f, 0.68f, 0.9f, 1f }, new[] { Stand, gather, leap, leap with { Weapon = 255 }, land, land, Stand });
-        var fx = new OniFx { Fury = t < 0.9f ? 1f : 0.4f };
+        var p = DemonMoves.Through(t, stackalloc[] { 0f, 0.2f, 0.45f, 0.62f, 0.68f, 0.9f, 1f }, new[] { Stand, gather, leap, leap with { Weapon = 255 }, land, land, Stand });
+        var fx = new DemonFx { Fury = t < 0.9f ? 1f : 0.4f };
         if (f == 7) fx = fx with { TrailFrom = 255, TrailAlpha = 1f, TrailWidth = 70 };
         else if (f >= 8 && f <= 10) fx = fx with { Quake = (f - 7) / 3f, TrailFrom = 170, TrailAlpha = f == 8 ? 0.5f : 0f, TrailWidth = 40 };
         return (p, fx);
     }
 
-    private static (Pose, OniFx) Die(int f, int n)
+    private static (Pose, DemonFx) Die(int f, int n)
     {
         float t = Rig.Progress(f, n);
         var recoil = Stand with { Root = new Vector2(-10, 0), Lean = -22, Head = 24, FrontShoulder = 130, FrontElbow = 20, Weapon = 170, BackShoulder = -40 };
@@ -153,14 +113,9 @@ public static class OniPoses
             Lean = 24, Head = -28, FrontShoulder = 20, FrontElbow = 10, Weapon = 30, BackShoulder = 0,
             FrontHip = 85, FrontKnee = 95, BackHip = 5, BackKnee = 100,
         };
-        var lying = new Pose
-        {
-            Tilt = -90, Root = new Vector2(20, 110), Head = 10,
-            FrontShoulder = 160, FrontElbow = 20, BackShoulder = 200, BackElbow = 10,
-            FrontHip = 30, FrontKnee = 50, BackHip = 10, BackKnee = 30,
-        };
+        var lying = DemonMoves.Sprawl(new Vector2(20, 110));
         var toppling = lying with { Tilt = -45, Root = new Vector2(0, 70), FrontHip = 40, FrontKnee = 40 };
-        var p = Through(t, stackalloc[] { 0f, 0.15f, 0.35f, 0.55f, 0.7f, 1f }, new[] { recoil, recoil with { Lean = -28 }, kneel, toppling, lying, lying });
-        return (p, new OniFx { Dropped = t > 0.3f, Crumble = t > 0.7f ? (t - 0.7f) / 0.3f * 0.9f : 0f });
+        var p = DemonMoves.Through(t, stackalloc[] { 0f, 0.15f, 0.35f, 0.55f, 0.7f, 1f }, new[] { recoil, recoil with { Lean = -28 }, kneel, toppling, lying, lying });
+        return (p, new DemonFx { Dropped = t > 0.3f, Crumble = t > 0.7f ? (t - 0.7f) / 0.3f * 0.9f : 0f });
     }
 }

@@ -27,32 +27,13 @@ public static class RangedDemonArt
 
     public static void Register(SpriteBank bank)
     {
-        for (int i = 0; i < Clips.Length; i++)
-        {
-            string clip = Clips[i];
-            Demon(bank, DemonArt.Clip(Archer, clip), FrameCounts[i], ArcherFrameWidth, ArcherFrameHeight, (c, f, n) =>
-            {
-                var (pose, fx) = RangedDemonPoses.Archer(clip, f, n);
-                ArcherDemonPainter.Paint(c, pose, fx);
-            });
-            Demon(bank, DemonArt.Clip(Caster, clip), FrameCounts[i], CasterFrameWidth, CasterFrameHeight, (c, f, n) =>
-            {
-                var (pose, fx) = RangedDemonPoses.Caster(clip, f, n);
-                CasterDemonPainter.Paint(c, pose, fx);
-            });
-        }
+        new BodyFrame(ArcherFrameWidth, ArcherFrameHeight, DemonArt.FootOffset).Register(bank, "demon/" + Archer, ArcherDemonPainter.Body, RangedDemonPoses.Archer, Clips, FrameCounts);
+        new BodyFrame(CasterFrameWidth, CasterFrameHeight, DemonArt.FootOffset).Register(bank, "demon/" + Caster, CasterDemonPainter.Body, RangedDemonPoses.Caster, Clips, FrameCounts);
         ShotClip(bank, Shot(Arrow, "fly"), 2, (c, f, n) => { c.Scale(1.2f); RangedShotPainter.Arrow(c, new Vector2(-32, f), new Vector2(24, f), 1f); });
         ShotClip(bank, Shot(Arrow, "burst"), 5, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), InkPen.Hex(0x9af0d0)));
         ShotClip(bank, Shot(Talisman, "fly"), 6, (c, f, n) => { c.Scale(1.4f); RangedShotPainter.Talisman(c, new Vector2(0, -10), 1f, Rig.Phase(f, n)); });
         ShotClip(bank, Shot(Talisman, "burst"), 6, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), InkPen.Hex(0xff9a30)));
     }
-
-    private static void Demon(SpriteBank bank, string name, int frames, int w, int h, Action<SKCanvas, int, int> paint) =>
-        bank.DefineClip(name, frames, w, h, (c, f, n) =>
-        {
-            c.Translate(w / 2f, h - DemonArt.FootOffset);
-            paint(c, f, n);
-        }, DemonArt.PixelsPerUnit, new Vector2(0.5f, DemonArt.FootOffset / (float)h));
 
     private static void ShotClip(SpriteBank bank, string name, int frames, Action<SKCanvas, int, int> paint) =>
         bank.DefineClip(name, frames, ShotFrameSize, ShotFrameSize, (c, f, n) =>

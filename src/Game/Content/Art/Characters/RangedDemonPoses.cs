@@ -25,8 +25,8 @@ public static class RangedDemonPoses
 
     public static (Pose Pose, DemonFx Fx) Archer(string clip, int f, int n) => clip switch
     {
-        "idle" => Breathe(ArcherStand, f, n, 2.5f),
-        "run" => Run(ArcherStand, f, n, 26f),
+        "idle" => DemonMoves.Breathe(ArcherStand, new Breath(2.5f, 3f, 3f, 4f, 5f, 4f), f, n),
+        "run" => DemonMoves.Run(ArcherStand, Stride(ArcherStand, 26f), f, n),
         "attack" => ArcherShoot(f, n),
         "die" => Fall(ArcherStand, f, n),
         _ => throw new ArgumentException($"No ranged demon clip '{clip}'.", nameof(clip)),
@@ -34,45 +34,17 @@ public static class RangedDemonPoses
 
     public static (Pose Pose, DemonFx Fx) Caster(string clip, int f, int n) => clip switch
     {
-        "idle" => Breathe(CasterStand, f, n, 2f),
-        "run" => Run(CasterStand, f, n, 18f),
+        "idle" => DemonMoves.Breathe(CasterStand, new Breath(2f, 3f, 3f, 4f, 5f, 4f), f, n),
+        "run" => DemonMoves.Run(CasterStand, Stride(CasterStand, 18f), f, n),
         "attack" => CasterCast(f, n),
         "die" => Fall(CasterStand, f, n),
         _ => throw new ArgumentException($"No ranged demon clip '{clip}'.", nameof(clip)),
     };
 
-    private static (Pose, DemonFx) Breathe(Pose stand, int f, int n, float depth)
-    {
-        float w = Rig.Wave(Rig.Phase(f, n));
-        float late = Rig.Wave(Rig.Phase(f, n) + 0.25f);
-        var p = stand with
-        {
-            Root = new Vector2(0, depth * w),
-            Lean = stand.Lean + 2f * w,
-            Head = stand.Head - 3f * late,
-            FrontShoulder = stand.FrontShoulder + 3f * late,
-            BackShoulder = stand.BackShoulder - 4f * late,
-            FrontKnee = stand.FrontKnee + 5f * w,
-            BackKnee = stand.BackKnee + 4f * w,
-        };
-        return (p, new DemonFx { Flutter = Rig.Phase(f, n) });
-    }
-
-    private static (Pose, DemonFx) Run(Pose stand, int f, int n, float lean)
-    {
-        float ph = Rig.Phase(f, n) * MathF.PI * 2f;
-        float sw = MathF.Sin(ph), cs = MathF.Cos(ph);
-        var p = stand with
-        {
-            Root = new Vector2(0, -6f * MathF.Abs(cs)),
-            Lean = lean + 3 * sw, Head = -lean * 0.5f,
-            FrontShoulder = stand.FrontShoulder + 12 * sw,
-            BackShoulder = stand.BackShoulder - 30 * sw,
-            FrontHip = 10 + 38 * sw, FrontKnee = 18 + 50 * MathF.Max(0, cs),
-            BackHip = 10 - 38 * sw, BackKnee = 18 + 50 * MathF.Max(0, -cs),
-        };
-        return (p, new DemonFx { Flutter = Rig.Phase(f, n) });
-    }
+    /// <summary>Both kinds run the same light stride, leaning by <paramref name="lean"/> and carrying their arms as they stand.</summary>
+    private static Gait Stride(in Pose stand, float lean) => new(
+        Bob: 6, Lean: lean, LeanSway: 3, Head: -lean * 0.5f, FrontShoulder: stand.FrontShoulder, FrontSwing: 12,
+        BackShoulder: stand.BackShoulder, BackSwing: 30, Hip: 10, Stride: 38, Knee: 18, Lift: 50);
 
     private static (Pose, DemonFx) ArcherShoot(int f, int n)
     {
@@ -106,12 +78,7 @@ public static class RangedDemonPoses
     private static (Pose, DemonFx) Fall(Pose stand, int f, int n)
     {
         var recoil = stand with { Root = new Vector2(-6, 0), Lean = -20, Head = 18, FrontShoulder = 130, BackShoulder = -40, FrontKnee = 35, BackKnee = 35 };
-        var lying = new Pose
-        {
-            Tilt = -90, Root = new Vector2(12, 54), Head = 10,
-            FrontShoulder = 160, FrontElbow = 20, BackShoulder = 200, BackElbow = 10,
-            FrontHip = 30, FrontKnee = 50, BackHip = 10, BackKnee = 30,
-        };
+        var lying = DemonMoves.Sprawl(new Vector2(12, 54));
         float t = Rig.Progress(f, n);
         if (t < 0.25f) return (Pose.Lerp(stand, recoil, t / 0.25f), new DemonFx());
         if (t < 0.55f) return (Pose.Lerp(recoil, lying, (t - 0.25f) / 0.3f), new DemonFx { Dropped = true });

@@ -28,6 +28,16 @@ public readonly struct Skeleton
     public float BackWeapon { get; init; }
     public float Tilt { get; init; }
 
+    /// <summary>Shoulder, elbow, hand and the weapon angle of the front or back arm.</summary>
+    public Limb ArmOf(bool front) => front
+        ? new Limb(FrontShoulder, FrontElbow, FrontHand, Weapon)
+        : new Limb(BackShoulder, BackElbow, BackHand, BackWeapon);
+
+    /// <summary>Hip joint, knee, ankle and the shin angle of the front or back leg.</summary>
+    public Limb LegOf(bool front) => front
+        ? new Limb(FrontHipJoint, FrontKnee, FrontAnkle, FrontShin)
+        : new Limb(BackHipJoint, BackKnee, BackAnkle, BackShin);
+
     public static Skeleton Solve(in Pose p, BodyBuild b)
     {
         var hip = Vector2.Zero;

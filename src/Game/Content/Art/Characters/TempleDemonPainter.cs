@@ -19,49 +19,38 @@ public static class TempleDemonPainter
     private static readonly SKColor Steel = InkPen.Hex(0xc6d0dc);
     public static readonly SKColor Mote = InkPen.Hex(0xb9a8e0);
 
-    public static void Paint(SKCanvas c, in Pose pose, in DemonFx fx)
+    public static readonly DemonBody Body = new()
     {
-        var s = Skeleton.Solve(pose, Build);
-        var back = InkPen.Darken(Stone, 0.3f);
-        if (fx.Dropped)
+        Build = Build, Skin = Stone,
+        Arm = Arm, Leg = Leg, Torso = Torso, Head = Head, Behind = ManeTail,
+        Weapon = (SKCanvas c, in Skeleton s, in DemonFx fx) => Blade(c, s.FrontHand, s.Weapon),
+        BackWeapon = (SKCanvas c, in Skeleton s, in DemonFx fx) => Blade(c, s.BackHand, s.BackWeapon),
+        Dropped = (SKCanvas c, in Skeleton s, in DemonFx fx) =>
         {
             Blade(c, new Vector2(s.Hip.X + 70f, -6f), 95f);
             Blade(c, new Vector2(s.Hip.X - 70f, -5f), -85f);
-        }
-        Dissolve.Begin(c);
-        ManeTail(c, s, fx);
-        if (fx.BackTrailAlpha > 0f)
-            HeroEffects.SwingTrail(c, s.BackShoulder, Vector2.Distance(s.BackShoulder, s.BackHand) + BladeLength - 4f, fx.TrailWidth * 0.8f, fx.BackTrailFrom, s.BackWeapon, fx.BackTrailAlpha, InkPen.Hex(0xffe8e0), InkPen.Hex(0xff6a4a));
-        if (!fx.Dropped) Blade(c, s.BackHand, s.BackWeapon);
-        Arm(c, s.BackShoulder, s.BackElbow, s.BackHand, back);
-        Leg(c, s.BackHipJoint, s.BackKnee, s.BackAnkle, s.BackShin, back, InkPen.Darken(Cloth, 0.3f));
-        Leg(c, s.FrontHipJoint, s.FrontKnee, s.FrontAnkle, s.FrontShin, Stone, Cloth);
-        Body(c, s);
-        Head(c, s, fx);
-        if (fx.TrailAlpha > 0f)
-            HeroEffects.SwingTrail(c, s.FrontShoulder, Vector2.Distance(s.FrontShoulder, s.FrontHand) + BladeLength - 4f, fx.TrailWidth, fx.TrailFrom, s.Weapon, fx.TrailAlpha, InkPen.Hex(0xfff0ea), InkPen.Hex(0xff6a4a));
-        if (!fx.Dropped) Blade(c, s.FrontHand, s.Weapon);
-        Arm(c, s.FrontShoulder, s.FrontElbow, s.FrontHand, Stone);
-        var bounds = new SKRect(MathF.Min(s.Hip.X, s.HeadCentre.X) - 70, MathF.Min(s.HeadCentre.Y, s.Hip.Y) - 30, MathF.Max(s.Hip.X, s.HeadCentre.X) + 70, 0);
-        Dissolve.End(c, bounds, fx.Crumble, Mote, 23);
-    }
+        },
+        Trail = new BladeTrail(BladeLength, 4f, InkPen.Hex(0xfff0ea), InkPen.Hex(0xff6a4a)),
+        BackTrail = new BladeTrail(BladeLength, 4f, InkPen.Hex(0xffe8e0), InkPen.Hex(0xff6a4a), 0.8f),
+        Mote = Mote, DissolveMargin = new Vector2(70, 30),
+    };
 
-    private static void Arm(SKCanvas c, Vector2 shoulder, Vector2 elbow, Vector2 hand, SKColor colour)
+    private static void Arm(SKCanvas c, in Skeleton s, bool front, SKColor colour)
     {
-        using var upper = InkPen.Capsule(shoulder, elbow, 9f, 7f);
-        using var fore = InkPen.Capsule(elbow, hand, 7f, 6.5f);
-        using var arm = InkPen.Union(upper, fore);
+        var (shoulder, elbow, hand, _) = s.ArmOf(front);
+        using var arm = InkPen.Limb(shoulder, elbow, hand, 9f, 7f, 6.5f);
         InkPen.Part(c, arm, colour);
         Crack(c, Vector2.Lerp(shoulder, elbow, 0.3f), Vector2.Lerp(shoulder, elbow, 0.7f));
         // Wrapped vermilion bracer.
         InkPen.Line(c, Vector2.Lerp(elbow, hand, 0.55f), Vector2.Lerp(elbow, hand, 0.85f), InkPen.Darken(Mask, 0.15f), 11f);
-        using var fist = InkPen.Circle(hand, 7f);
-        InkPen.Part(c, fist, colour, 0.6f, 4.5f);
+        InkPen.Ball(c, hand, 7f, colour, 0.6f, 4.5f);
     }
 
-    private static void Leg(SKCanvas c, Vector2 hip, Vector2 knee, Vector2 ankle, float shin, SKColor stone, SKColor cloth)
+    private static void Leg(SKCanvas c, in Skeleton s, bool front, SKColor stone)
     {
-        var toe = ankle + Rig.Dir(Math.Clamp(shin + 90f, 60f, 120f)) * 16f;
+        var (hip, knee, ankle, shin) = s.LegOf(front);
+        var cloth = front ? Cloth : InkPen.Darken(Cloth, 0.3f);
+        var toe = InkPen.Toe(ankle, shin, 16f);
         using (var foot = InkPen.Capsule(ankle, toe + new Vector2(0, 1), 6f, 4f))
             InkPen.Part(c, foot, stone, 0.5f);
         using (var calf = InkPen.Capsule(knee, ankle, 8f, 6f))
@@ -71,12 +60,9 @@ public static class TempleDemonPainter
         InkPen.Part(c, thigh, cloth, 0.6f);
     }
 
-    private static void Body(SKCanvas c, in Skeleton s)
+    private static void Torso(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float L = Build.Torso;
-        c.Save();
-        c.Translate(s.Hip.X, s.Hip.Y);
-        c.RotateDegrees(Rig.UpTo(s.TorsoAngle));
         using var chest = InkPen.Poly(true,
             new Vector2(-11, 4), new Vector2(12, 4), new Vector2(17, -L + 12), new Vector2(14, -L - 2),
             new Vector2(0, -L - 6), new Vector2(-15, -L - 2), new Vector2(-16, -L + 12));
@@ -96,15 +82,11 @@ public static class TempleDemonPainter
         // Stone pauldron on the front shoulder.
         using (var pad = InkPen.Poly(true, new Vector2(-6, -L - 4), new Vector2(18, -L - 6), new Vector2(22, -L + 8), new Vector2(2, -L + 12)))
             InkPen.Part(c, pad, InkPen.Darken(Stone, 0.15f), 1f, 4.5f);
-        c.Restore();
     }
 
     private static void Head(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         float r = Build.HeadRadius;
-        c.Save();
-        c.Translate(s.HeadCentre.X, s.HeadCentre.Y);
-        c.RotateDegrees(Rig.UpTo(s.HeadAngle));
         using (var skull = InkPen.Oval(Vector2.Zero, r, r + 1))
             InkPen.Part(c, skull, InkPen.Darken(Stone, 0.2f), 0.4f);
         // Vermilion mask with a snarl, jutting a little ahead of the face.
@@ -131,7 +113,6 @@ public static class TempleDemonPainter
             InkPen.Flat(c, fang, SKColors.White);
         }
         InkPen.Line(c, new Vector2(r + 1, 4), new Vector2(r + 6, 6), InkPen.Darken(Mask, 0.45f), 2f);
-        c.Restore();
     }
 
     private static void ManeTail(SKCanvas c, in Skeleton s, in DemonFx fx)

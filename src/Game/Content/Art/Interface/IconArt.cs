@@ -24,6 +24,7 @@ internal static class IconArt
         bank.Define("icon/dodge", S, S, Dodge);
         bank.Define("icon/skill1", S, S, DashStrike);
         bank.Define("icon/skill2", S, S, c => Shots(c, Steel, new SKColor(0x9A, 0xC0, 0xFF), false));
+        // The names are the shop's picture names: "icon/skill3" is the flame volley (Skill4), "icon/skill4" the frost one (Skill3).
         bank.Define("icon/skill3", S, S, c => Shots(c, new SKColor(0xFF, 0xD0, 0x60), Fire, true));
         bank.Define("icon/skill4", S, S, IceShots);
         bank.Define("icon/potion_slot", S, S, PotionSlot);

@@ -116,7 +116,8 @@ public sealed class Inventory_UI : Component
         slot.type = kind;
         slot.count = Math.Min(s.count, slot.maxAllowed);
         // A picture renamed since the save falls back to the kind's own, so the slot stays tappable.
-        slot.icon = SpriteBank.Shared.Find(s.icon) ?? SpriteBank.Shared.Find(CollectableKinds.IconName(kind));
+        // A stored icon name from an older save may no longer exist; the kind's own icon stands in.
+        slot.icon = SpriteBank.Shared.Has(s.icon) ? SpriteBank.Shared.Find(s.icon) : SpriteBank.Shared.Find(CollectableKinds.IconName(kind));
         return slot;
     }
 

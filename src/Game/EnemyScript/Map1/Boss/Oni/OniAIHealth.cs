@@ -5,6 +5,7 @@ using Playermau;
 using YokaiBlade.Game.EnemyScript.EnemySpawn;
 using YokaiBlade.Game.EnemyScript.UI;
 using YokaiBlade.Game.Hero.UI;
+using YokaiBlade.Game.UIGame.Ending;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -139,6 +140,7 @@ public sealed class OniAIHealth : Component, IDamageable, IFreezable, IStatusHol
             animator.SetTrigger("die");
         }
         isDead = true;
+        CampaignRecord.BossBeaten(Engine);
         Destroy(Entity, BodySeconds);
         shouldDropMoneyPickup = Engine.Random.Range(0, 100) <= 100;
         if (shouldDropMoneyPickup && moneyPickupPrefab is not null) Invoke("SpawnMoneyPickup", moneyPickupDelay);

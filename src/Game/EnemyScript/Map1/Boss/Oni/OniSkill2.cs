@@ -23,8 +23,6 @@ public sealed class OniSkill2 : Ability
     public OniAI? oniAI;
     public AudioSource? skillAudio;
 
-    private const float DashSeconds = 0.5f;
-
     protected override void Start()
     {
         // Kept even when the animations deal the hits: a fallen boss must stop striking.
@@ -38,19 +36,9 @@ public sealed class OniSkill2 : Ability
         skillAudio?.Play();
         isAttacking = true;
         StartCoroutine(DashAfter());
-        dashDirection = FacingAxis() * (Transform.LocalScale.X > 0f ? 1f : -1f);
+        dashDirection = Lunge.Facing(Transform);
         lastActivationTime = Time.Now;
         StartCoroutine(DeactivateAfterAnimation());
-    }
-
-    /// <summary>
-    /// The body's own right axis without its scale: the engine's axis already carries the mirror of
-    /// a negative scale, and multiplying that by the facing sign again would charge backwards.
-    /// </summary>
-    private Vector2 FacingAxis()
-    {
-        var axis = Transform.Right;
-        return Transform.LocalScale.X < 0f ? -axis : axis;
     }
 
     private IEnumerator DashAfter()
@@ -59,25 +47,7 @@ public sealed class OniSkill2 : Ability
         StartCoroutine(Dash());
     }
 
-    private IEnumerator Dash()
-    {
-        float start = Time.Now;
-        var body = GetComponent<Rigidbody2D>();
-        var scale = Transform.LocalScale;
-        // Frames and physics steps do not pair up one to one; a running target keeps a frame
-        // without a step from losing its share of the charge.
-        var target = Transform.Position;
-        while (Time.Now - start < DashSeconds)
-        {
-            if (oniAI is not null && oniAI.IsDead()) yield break;
-            target += dashDirection * dashSpeed * Time.DeltaTime;
-            if (body is not null) body.MovePosition(target);
-            else Transform.Position = target;
-            Transform.LocalScale = scale;
-            yield return null;
-        }
-        Transform.LocalScale = scale;
-    }
+    private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, () => oniAI is not null && oniAI.IsDead());
 
     private IEnumerator DeactivateAfterAnimation()
     {

@@ -1,0 +1,45 @@
+using System.Collections;
+using System.Numerics;
+using YokaiBlade.Platform;
+
+namespace Enemymau;
+
+/// <summary>The forward drive of every charge and lunge: half a second the way the body faces, its scale held.</summary>
+public static class Lunge
+{
+    public const float Seconds = 0.5f;
+
+    /// <summary>
+    /// The way the body faces. The engine's right axis already carries the mirror of a negative
+    /// scale, so the unmirrored axis is taken first and then signed by the scale.
+    /// </summary>
+    public static Vector2 Facing(Transform t)
+    {
+        var axis = t.Right;
+        var unmirrored = t.LocalScale.X < 0f ? -axis : axis;
+        return unmirrored * (t.LocalScale.X > 0f ? 1f : -1f);
+    }
+
+    /// <summary>Moves the owner's body along <paramref name="direction"/> at <paramref name="speed"/>; ends early when <paramref name="stop"/> says so.</summary>
+    public static IEnumerator Drive(Component owner, Vector2 direction, float speed, Func<bool>? stop = null)
+    {
+        var time = owner.Time;
+        float start = time.Now;
+        var body = owner.GetComponent<Rigidbody2D>();
+        var t = owner.Transform;
+        var scale = t.LocalScale;
+        // Frames and physics steps do not pair up one to one; a running target keeps a frame
+        // without a step from losing its share of the drive.
+        var target = t.Position;
+        while (time.Now - start < Seconds)
+        {
+            if (stop is not null && stop()) yield break;
+            target += direction * speed * time.DeltaTime;
+            if (body is not null) body.MovePosition(target);
+            else t.Position = target;
+            t.LocalScale = scale;
+            yield return null;
+        }
+        t.LocalScale = scale;
+    }
+}
