@@ -21,5 +21,6 @@ internal static class Painters
         Interface.SkillShopArt.Register,
         Characters.PetArt.Register,
         Effects.BossShotArt.Register,
+        Characters.MonkArt.Register,
     };
 }
