@@ -4,17 +4,36 @@ namespace YokaiBlade.Platform;
 public sealed class GameRandom
 {
     private Random rng;
+    private readonly Queue<int> queued = new();
 
     public GameRandom(int seed) => rng = new Random(seed);
 
     public void Reseed(int seed) => rng = new Random(seed);
 
+    /// <summary>
+    /// Makes the next integer draws these values, in order (each kept inside the range it is drawn
+    /// from), so that a check can try a rule at an exact roll without searching for a seed.
+    /// </summary>
+    public void Queue(params int[] draws)
+    {
+        foreach (var d in draws) queued.Enqueue(d);
+    }
+
     /// <summary>Uniform integer in [0, n); 0 when n is 0 or less.</summary>
-    public int Next(int n) => n <= 0 ? 0 : rng.Next(n);
+    public int Next(int n)
+    {
+        if (n <= 0) return 0;
+        if (queued.Count > 0) return Math.Clamp(queued.Dequeue(), 0, n - 1);
+        return rng.Next(n);
+    }
 
     /// <summary>Uniform integer in [min, max); min when the range is empty.</summary>
-    public int Range(int minInclusive, int maxExclusive) =>
-        maxExclusive <= minInclusive ? minInclusive : rng.Next(minInclusive, maxExclusive);
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        if (queued.Count > 0) return Math.Clamp(queued.Dequeue(), minInclusive, maxExclusive - 1);
+        return rng.Next(minInclusive, maxExclusive);
+    }
 
     /// <summary>Uniform float in [0, 1] with both ends included.</summary>
     public float Value => rng.Next(0, (1 << 24) + 1) / (float)(1 << 24);

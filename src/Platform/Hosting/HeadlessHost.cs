@@ -7,6 +7,9 @@ namespace YokaiBlade.Platform;
 public class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>The date a headless game sees unless a test sets another, so nothing dated follows the machine's clock.</summary>
+    public static readonly DateTime FixedDate = new(2026, 3, 14, 10, 0, 0);
     private bool disposed;
 
     public HeadlessHost(string dataFolder, int seed = 0, Action<Engine>? register = null)
@@ -21,6 +24,7 @@ public class HeadlessHost : IDisposable
             Log = log,
             AudioBackend = Sounds,
             Prefs = PreferenceStore.Open(dataFolder, log),
+            Today = () => FixedDate,
         });
         Ads = new ScriptedRewardedVideoService(Engine);
         Engine.Ads = Ads;

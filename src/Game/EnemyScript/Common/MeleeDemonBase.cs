@@ -33,7 +33,9 @@ public abstract class MeleeDemonBase : Component
     public Vector3 attackEffectOffset;
 
     protected Rigidbody2D? body;
-    private readonly List<Collider2D> near = new();
+    protected readonly DemonMotion motion;
+
+    protected MeleeDemonBase() => motion = new DemonMotion(this);
 
     /// <summary>The health component's freeze flag, or false without one.</summary>
     protected abstract bool HealthFrozen { get; }
@@ -41,14 +43,8 @@ public abstract class MeleeDemonBase : Component
 
     protected override void Start()
     {
-        var hero = Engine.FindWithTag("Player");
-        if (hero is not null)
-        {
-            player = hero.Transform;
-            playerTransform = hero.Transform;
-            playerHealth = hero.GetComponent<PlayerHealth>();
-        }
-        else Log.Warning("Đối tượng Player không tìm thấy");
+        motion.FindHero(out player, out playerHealth);
+        playerTransform = player;
         animator = GetComponent<Animator>();
         body = GetComponent<Rigidbody2D>();
         FindHealth();
@@ -74,65 +70,18 @@ public abstract class MeleeDemonBase : Component
             StartCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
-        if (hero.X > me.X && !isFacingRight) Flip();
-        else if (hero.X < me.X && isFacingRight) Flip();
-        AvoidOverlap();
+        if (motion.HeroBehind(player, isFacingRight)) motion.Flip(ref isFacingRight);
+        motion.KeepApart(avoidanceRadius, enemyLayer, followSpeed);
     }
 
-    protected virtual void FollowPlayer()
-    {
-        if (player is null) return;
-        var me = Transform.Position;
-        var hero = player.Position;
-        if (Vector2.Distance(me, hero) > attackRange)
-        {
-            Transform.Position = Mathf.MoveTowards(me, new Vector2(hero.X, me.Y), followSpeed * Time.DeltaTime);
-            var s = Transform.LocalScale;
-            if (hero.X > me.X) { isFacingRight = true; Transform.LocalScale = new Vector2(MathF.Abs(s.X), s.Y); }
-            else if (hero.X < me.X) { isFacingRight = false; Transform.LocalScale = new Vector2(-MathF.Abs(s.X), s.Y); }
-            animator?.SetBool("run", true);
-        }
-        else animator?.SetBool("run", false);
-    }
+    protected virtual void FollowPlayer() => motion.Chase(player, attackRange, followSpeed, ref isFacingRight, animator);
 
     /// <summary>False when there is no hero and the behaviour has switched itself off.</summary>
     protected bool SetIdleState()
     {
-        bool ok = true;
-        if (player is null)
-        {
-            Log.Warning("không tìm thấy Player,dừng kẻ thù.");
-            Enabled = false;
-            ok = false;
-        }
+        bool on = motion.StayOnWithoutHero(player, "không tìm thấy Player,dừng kẻ thù.");
         animator?.SetBool("run", false);
-        return ok;
-    }
-
-    private void Flip()
-    {
-        isFacingRight = !isFacingRight;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector2(-s.X, s.Y);
-    }
-
-    private void AvoidOverlap()
-    {
-        near.Clear();
-        var me = Transform.Position;
-        Engine.Physics.OverlapCircle(me, avoidanceRadius, enemyLayer, near);
-        float push = 0f;
-        for (int i = 0; i < near.Count; i++)
-        {
-            var other = near[i];
-            if (other.Entity == Entity) continue;
-            var d = me - other.Transform.Position;
-            float dist = d.Length();
-            float weight = Math.Clamp(1f - dist / avoidanceRadius, 0f, 1f);
-            float dirX = dist > 0.00001f ? d.X / dist : 0f;
-            push += weight * dirX;
-        }
-        if (push != 0f) Transform.Position = me + new Vector2(push * followSpeed * Time.DeltaTime, 0f);
+        return on;
     }
 
     /// <summary>Spawns the wind-up effect; returns the copy when the routine should remove it.</summary>
@@ -141,7 +90,7 @@ public abstract class MeleeDemonBase : Component
     protected virtual IEnumerator AttackIfInRange()
     {
         var windUp = SpawnWindUp();
-        yield return Wait.Seconds(0.35f);
+        yield return Wait.Seconds(DemonTimings.WindUp);
         // Killed during the wind-up: no swing over the death animation.
         if (isEnemyDead)
         {

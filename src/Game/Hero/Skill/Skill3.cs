@@ -1,4 +1,3 @@
-using System.Collections;
 using Playermau;
 using YokaiBlade.Platform;
 
@@ -39,72 +38,33 @@ public sealed class Skill3 : Ability
 
     protected override void Start()
     {
-        if (fillImage is not null) fillImage.fillAmount = 0f;
-        var rig = PlayerSingleton.Find(this);
-        if (rig is not null)
-        {
-            playerMovement = rig.playerMovement;
-            playerHealth = rig.playerHealth;
-        }
-        if (SkillRules.Saved(Engine, 3) is { } s)
-        {
-            level = s.Level;
-            skill3Damage = (int)s.Damage;
-            manaCost = s.ManaCost;
-            criticalHitChance = s.CriticalHit;
-            cooldown = s.Cooldown;
-        }
+        if (Volley.Prepare(this, 3, fillImage, ref playerMovement, ref playerHealth, ref level, ref manaCost, ref criticalHitChance, ref cooldown) is { } d)
+            skill3Damage = (int)d;
     }
 
-    protected override void Update()
-    {
-        // A stopped clock (the pause menu) takes no combat keys.
-        if (Time.TimeScale == 0f) return;
-        if (Engine.Input.GetKeyDown(FireKey)) Activate();
-    }
+    protected override void Update() => Volley.KeyFires(this, FireKey);
 
     public bool IsReady => Time.Now > nextFireTime;
 
     public override void Activate()
     {
-        bool start = !isFreeze && IsReady
-            && SkillRules.HeroReady(playerHealth, playerMovement, manaCost)
-            && !SkillRules.AnyRunning(skill1, skill2, null, skill4);
-        if (!start)
-        {
-            if (SkillRules.ManaShort(playerHealth, manaCost)) SkillRules.ShowNoMana(this, floatingNoticePrefab);
-            return;
-        }
-        StartCoroutine(SkillRules.DelayAudio(skill3Audio));
-        playerHealth!.TakeMana(manaCost);
-        StartCoroutine(SkillRules.CooldownDisplay(Time, cooldownText, fillImage, cooldown));
+        if (!Volley.CanStart(this, isFreeze, IsReady, playerHealth, playerMovement, manaCost,
+                SkillRules.AnyRunning(skill1, skill2, null, skill4), floatingNoticePrefab)) return;
+        Volley.Begin(this, skill3Audio, playerHealth!, manaCost, cooldown, cooldownText, fillImage);
         isAbilityActive = true;
         animator?.SetBool(Flag, true);
-        for (int i = 0; i < bulletsPerBurst; i++)
-            StartCoroutine(FireBulletsAfterDelay(delayBeforeFire + timeBetweenBullets * i));
+        Volley.Burst(this, bulletPrefab, firePoints, bulletSpeed, bulletsPerBurst, delayBeforeFire, timeBetweenBullets);
         nextFireTime = Time.Now + cooldown;
-        StartCoroutine(ResetIsAbilityActiveAfterDelay());
+        Deactivate();
     }
 
-    public override void Deactivate() => StartCoroutine(ResetIsAbilityActiveAfterDelay());
+    public override void Deactivate() => StartCoroutine(Volley.EndAfter(resetDelay, end ??= End));
 
-    private IEnumerator FireBulletsAfterDelay(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        SkillShots.Fire(this, bulletPrefab, firePoints, bulletSpeed);
-    }
+    private Action? end;
 
-    private IEnumerator ResetIsAbilityActiveAfterDelay()
+    private void End()
     {
-        try
-        {
-            yield return Wait.Seconds(resetDelay);
-        }
-        finally
-        {
-            // Also when the wait is cut short, so the hero is never held for good.
-            isAbilityActive = false;
-            animator?.SetBool(Flag, false);
-        }
+        isAbilityActive = false;
+        animator?.SetBool(Flag, false);
     }
 }

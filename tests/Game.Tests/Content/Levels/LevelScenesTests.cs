@@ -38,13 +38,43 @@ public class LevelScenesTests
         float wave = def.First.Interval + def.Second.Interval + def.Third.Interval;
         t.Host.RunFor(wave + 0.1f);
         // A placed boss is one of the level's quota, spawned with the scene.
-        int boss = t.Host.Find<Enemymau.OniAI>() is null ? 0 : 1;
+        int boss = t.Host.FindAll<Enemymau.IBossActor>().Count;
         int expected = Math.Min(def.Quota, boss + def.First.PerWave + def.Second.PerWave + def.Third.PerWave);
         Assert.Equal(expected, spawner.enemiesSpawned);
         var demons = t.Host.FindAll<Enemymau.IDamageable>();
         Assert.True(demons.Count >= expected, $"{demons.Count} demons alive, {expected} spawned");
         var errors = t.Host.Log.Where(l => l.StartsWith("Error: ", StringComparison.Ordinal)).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    public static TheoryData<int> BossLevels()
+    {
+        var data = new TheoryData<int>();
+        foreach (var l in LevelTable.All) if (l.Boss != BossKind.None) data.Add(l.Number);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BossLevels))]
+    public void Each_boss_level_places_its_boss_or_warns_that_it_is_not_built(int number)
+    {
+        var def = LevelTable.Get(number)!;
+        using var t = new TestHost();
+        t.Host.LoadScene(def.Scene);
+        t.Host.Step(2);
+        var bosses = t.Host.FindAll<Enemymau.IBossActor>();
+        var row = YokaiBlade.Game.Content.Templates.Bosses.BossTable.Find(def.Boss);
+        string warning = "Warning: " + YokaiBlade.Game.Content.Templates.BossTemplates.NotBuiltWarning + def.Boss;
+        if (row is null)
+        {
+            Assert.Empty(bosses);
+            Assert.Contains(warning, t.Host.Log);
+        }
+        else
+        {
+            Assert.Equal(row.Name, Assert.Single(bosses).Behaviour.Name);
+            Assert.DoesNotContain(warning, t.Host.Log);
+        }
     }
 
     [Fact]

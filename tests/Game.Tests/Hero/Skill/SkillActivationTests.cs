@@ -96,19 +96,24 @@ public class SkillActivationTests
         Assert.Equal(new[] { "Not enough Mana!" }, s.A.NoticesShown());
     }
 
+    public static TheoryData<int, int> OrderedPairs()
+    {
+        var d = new TheoryData<int, int>();
+        for (int first = 1; first <= 4; first++)
+            for (int second = 1; second <= 4; second++)
+                if (first != second) d.Add(first, second);
+        return d;
+    }
+
     [Theory]
-    [InlineData(2, 1)]
-    [InlineData(2, 3)]
-    [InlineData(2, 4)]
-    [InlineData(1, 2)]
-    [InlineData(3, 4)]
-    [InlineData(4, 1)]
+    [MemberData(nameof(OrderedPairs))]
     public void While_one_skill_runs_no_other_starts(int first, int second)
     {
         using var s = new SkillArena();
         s.Skill(first).Activate();
         int mana = s.A.Health.currentMana;
         s.Host.Step();
+        Assert.True(s.Running(first));
         s.Skill(second).Activate();
         Assert.False(s.Running(second));
         Assert.Equal(mana, s.A.Health.currentMana);

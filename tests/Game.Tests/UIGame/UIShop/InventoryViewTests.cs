@@ -134,7 +134,9 @@ public class InventoryViewTests
     {
         // Unreadable text keeps two empty slots and says so.
         { "{not json", 0, 0, Inventory_UI.UnreadableSave },
-        { "{\"slots\":[{\"type\":1,\"count\":2,\"maxAllowed\":5,\"icon\":\"item/hp_small\"}]}", 0, 0, Inventory_UI.UnreadableSave },
+        { "{\"slots\":[]}", 0, 0, Inventory_UI.UnreadableSave },
+        // A single stored slot keeps its potions; the missing slot comes back empty.
+        { "{\"slots\":[{\"type\":1,\"count\":2,\"maxAllowed\":5,\"icon\":\"item/hp_small\"}]}", 2, 0, null },
         // A renamed picture falls back to the kind's own; a count past capacity is cut to it.
         { "{\"slots\":[{\"type\":3,\"count\":9,\"maxAllowed\":5,\"icon\":\"old/name\"},{\"type\":0,\"count\":0,\"maxAllowed\":5,\"icon\":\"\"}]}", 5, 0, null },
         // An unknown kind or an empty count reads as an empty slot.
@@ -161,5 +163,26 @@ public class InventoryViewTests
         }
         if (warning is null) Assert.DoesNotContain(t.Host.Log, l => l.Contains(Inventory_UI.UnreadableSave, StringComparison.Ordinal));
         else Assert.Contains(t.Host.Log, l => l.Contains(warning, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stored_inventory_with_more_slots_than_the_view_stays_loaded_and_shows_its_first_two()
+    {
+        using var t = new TestHost();
+        const string json = "{\"slots\":[{\"type\":1,\"count\":2,\"maxAllowed\":5,\"icon\":\"item/hp_small\"},"
+            + "{\"type\":4,\"count\":3,\"maxAllowed\":5,\"icon\":\"item/mp_small\"},{\"type\":3,\"count\":1,\"maxAllowed\":5,\"icon\":\"item/hp_big\"}]}";
+        t.Prefs.SetString(SaveKeys.Inventory, json);
+        t.Host.LoadScene(TrainingGround.Name);
+        t.Host.Step(3);
+        var inv = Playermau.PlayerSingleton.Instance!.playerHealth!.inventory;
+        Assert.Equal(3, inv.slots.Count);
+        Assert.Equal(CollectableType.HPBIG, inv.slots[2].type);
+        var view = Inventory_UI.instance!;
+        Assert.Equal("item/hp_small", view.slots[0].itemIcon!.sprite!.Name);
+        Assert.Equal("item/mp_small", view.slots[1].itemIcon!.sprite!.Name);
+        Assert.DoesNotContain(t.Host.Log, l => l.Contains(Inventory_UI.UnreadableSave, StringComparison.Ordinal));
+        // Saving again keeps the third slot's potion.
+        view.SaveInventoryState();
+        Assert.Contains("\"type\":3", t.Prefs.GetString(SaveKeys.Inventory));
     }
 }

@@ -180,4 +180,39 @@ public class ShopTests
         Assert.Equal(coins, s.Wallet.moneyAmount);
         Assert.Contains(s.T.Host.Log, l => l.Contains("Player not found in the scene!", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(CollectableType.LIXI)]
+    [InlineData(CollectableType.HOLO)]
+    public void A_kind_that_is_not_a_potion_is_refused_by_the_potion_purchase_without_charging(CollectableType kind)
+    {
+        using var s = new ShopStage();
+        var item = s.Offer(CollectableType.LIXI);
+        item.type = kind;
+        int coins = s.Wallet.moneyAmount;
+        s.Shop.BuyItem(item);
+        Assert.Equal(coins, s.Wallet.moneyAmount);
+        Assert.All(s.Bag.slots, slot => Assert.Equal(CollectableType.NONE, slot.type));
+        Assert.NotEqual("Purchased Item!", s.Shop.moneyMessageText!.text);
+        Assert.Contains(s.T.Host.Log, l => l.Contains("sells potions only", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_purchase_with_no_inventory_view_on_screen_survives_a_restart()
+    {
+        var s = new ShopStage();
+        try
+        {
+            var view = Inventory_UI.instance!;
+            s.T.Engine.Destroy(view.Entity);
+            s.T.Host.Step();
+            Assert.True(Inventory_UI.instance is null || Inventory_UI.instance == null);
+            s.Shop.BuyItem(s.Offer(CollectableType.HPMEDIUM));
+            Assert.Equal(1, s.Bag.slots[0].count);
+            var saved = SavedInventory.FromJson(s.T.Prefs.GetString(SaveKeys.Inventory))!;
+            Assert.Equal((int)CollectableType.HPMEDIUM, saved.slots[0].type);
+            Assert.Equal(1, saved.slots[0].count);
+        }
+        finally { s.Dispose(); }
+    }
 }

@@ -22,7 +22,7 @@ public class EnemyAIR : RangedDemonBase
             var mover = windUp.GetComponent<AttackEffectMovement>();
             if (mover is not null) mover.target = Transform;
         }
-        yield return Wait.Seconds(0.35f);
+        yield return Wait.Seconds(DemonTimings.WindUp);
         // Killed in the wind-up: the glow goes with it and no arrow follows.
         if (isEnemyDead)
         {
@@ -46,9 +46,10 @@ public class EnemyAIR : RangedDemonBase
     {
         if (bulletPrefab is null) return;
         var bolt = Instantiate(bulletPrefab, MuzzlePosition, MuzzleAngles);
+        var b = ShotOf<BulletEnemy>(bolt);
+        if (b is null) return;
         var body = bolt.GetComponent<Rigidbody2D>();
         if (body is not null) body.velocity = new Vector2(isFacingRight ? bulletSpeed : -bulletSpeed, 0f);
-        var b = bolt.GetComponent<BulletEnemy>();
-        if (b is not null) b.isFacingRight = isFacingRight;
+        b.isFacingRight = isFacingRight;
     }
 }

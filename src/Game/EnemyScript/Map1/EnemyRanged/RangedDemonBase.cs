@@ -35,7 +35,9 @@ public abstract class RangedDemonBase : Component
     public Template? attackEffectPrefab;
     public Vector3 attackEffectOffset = new(0f, 1f, 0f);
 
-    private readonly List<Collider2D> near = new();
+    protected readonly DemonMotion motion;
+
+    protected RangedDemonBase() => motion = new DemonMotion(this);
 
     /// <summary>The health component's freeze flag, or false without one.</summary>
     protected abstract bool HealthFrozen { get; }
@@ -50,14 +52,8 @@ public abstract class RangedDemonBase : Component
 
     protected override void Start()
     {
-        var hero = Engine.FindWithTag("Player");
-        if (hero is not null)
-        {
-            player = hero.Transform;
-            playerTransform = hero.Transform;
-            playerHealth = hero.GetComponent<PlayerHealth>();
-        }
-        else Log.Warning("Đối tượng Player không tìm thấy");
+        motion.FindHero(out player, out playerHealth);
+        playerTransform = player;
         rb = GetComponent<Rigidbody2D>();
         animator = GetComponent<Animator>();
         FindHealth();
@@ -80,13 +76,13 @@ public abstract class RangedDemonBase : Component
         else if (d > stoppingDistance && isPlayerAlive && !isAttacking) FollowPlayer();
         else if (!SetIdleState()) return;
         if (playerHealth is not null && playerHealth.IsDead() && !SetIdleState()) return;
-        bool behind = (hero.X > me.X && !isFacingRight) || (hero.X < me.X && isFacingRight);
-        if (behind)
+        if (motion.HeroBehind(player, isFacingRight))
         {
             // Mid-attack the demon keeps its aim: no turn and no push this frame.
-            if (!isAttacking) { Flip(); AvoidOverlap(); }
+            if (isAttacking) return;
+            motion.Flip(ref isFacingRight);
         }
-        else AvoidOverlap();
+        motion.KeepApart(avoidanceRadius, enemyLayer, moveSpeed);
     }
 
     private void CheckPlayerStatus()
@@ -95,61 +91,15 @@ public abstract class RangedDemonBase : Component
         isPlayerAlive = playerHealth is not null && !playerHealth.IsDead();
     }
 
-    protected virtual void FollowPlayer()
-    {
-        if (player is null) return;
-        var me = Transform.Position;
-        var hero = player.Position;
-        if (Vector2.Distance(me, hero) > attackRange)
-        {
-            Transform.Position = Mathf.MoveTowards(me, new Vector2(hero.X, me.Y), moveSpeed * Time.DeltaTime);
-            var s = Transform.LocalScale;
-            if (hero.X > me.X) { isFacingRight = true; Transform.LocalScale = new Vector2(MathF.Abs(s.X), s.Y); }
-            else if (hero.X < me.X) { isFacingRight = false; Transform.LocalScale = new Vector2(-MathF.Abs(s.X), s.Y); }
-            animator?.SetBool("run", true);
-        }
-        else animator?.SetBool("run", false);
-    }
+    protected virtual void FollowPlayer() => motion.Chase(player, attackRange, moveSpeed, ref isFacingRight, animator);
 
     /// <summary>False when there is no hero and the behaviour has switched itself off.</summary>
     protected bool SetIdleState()
     {
-        bool ok = true;
-        if (player is null)
-        {
-            Log.Warning("không tìm thấy Player,dừng kẻ thù.");
-            Enabled = false;
-            ok = false;
-        }
+        bool on = motion.StayOnWithoutHero(player, "không tìm thấy Player,dừng kẻ thù.");
         animator?.SetBool("run", false);
         animator?.ResetTrigger("attack");
-        return ok;
-    }
-
-    private void Flip()
-    {
-        isFacingRight = !isFacingRight;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector2(-s.X, s.Y);
-    }
-
-    private void AvoidOverlap()
-    {
-        near.Clear();
-        var me = Transform.Position;
-        Engine.Physics.OverlapCircle(me, avoidanceRadius, enemyLayer, near);
-        float push = 0f;
-        for (int i = 0; i < near.Count; i++)
-        {
-            var other = near[i];
-            if (other.Entity == Entity) continue;
-            var d = me - other.Transform.Position;
-            float dist = d.Length();
-            float weight = Math.Clamp(1f - dist / avoidanceRadius, 0f, 1f);
-            float dirX = dist > 0.00001f ? d.X / dist : 0f;
-            push += weight * dirX;
-        }
-        if (push != 0f) Transform.Position = me + new Vector2(push * moveSpeed * Time.DeltaTime, 0f);
+        return on;
     }
 
     /// <summary>Starts the attack animation; the shot follows after the spawn delay.</summary>
@@ -166,4 +116,20 @@ public abstract class RangedDemonBase : Component
     }
 
     public bool IsDead() => isEnemyDead;
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Template, object> reportedShots = new();
+
+    /// <summary>
+    /// The shot's own component, or null when its template lacks it: that copy could never fly or end, so it
+    /// is removed at once and the template is reported once.
+    /// </summary>
+    protected T? ShotOf<T>(Entity copy) where T : Component
+    {
+        var shot = copy.GetComponent<T>();
+        if (shot is not null) return shot;
+        if (bulletPrefab is not null && reportedShots.TryAdd(bulletPrefab, this))
+            Log.Error($"Shot template '{bulletPrefab.Name}' has no {typeof(T).Name}; its copies are removed.");
+        Engine.Destroy(copy);
+        return null;
+    }
 }

@@ -29,7 +29,7 @@ public class EnemyAIR2 : RangedDemonBase
     protected override IEnumerator AttackPlayer()
     {
         AttackPrefab();
-        yield return Wait.Seconds(0.35f);
+        yield return Wait.Seconds(DemonTimings.WindUp);
         // Killed in the wind-up: no cast over the death animation.
         if (isEnemyDead) yield break;
         BeginAttackAnimation();
@@ -41,7 +41,7 @@ public class EnemyAIR2 : RangedDemonBase
             yield break;
         }
         var copy = Instantiate(bulletPrefab, MuzzlePosition, MuzzleAngles);
-        var talisman = copy.GetComponent<BulletEnemy2>();
+        var talisman = ShotOf<BulletEnemy2>(copy);
         yield return Wait.Seconds(HangSeconds);
         if (talisman is not null && !(talisman == null))
         {

@@ -69,8 +69,9 @@ public sealed class Inventory_UI : Component
     {
         if (playerHealth is null) return;
         var inv = playerHealth.inventory.slots;
-        if (slots.Count != inv.Count || slots.Count == 0) return;
-        for (int i = 0; i < slots.Count; i++)
+        // A stored inventory with more slots than the view keeps them all; the first ones are shown.
+        int shown = Math.Min(slots.Count, inv.Count);
+        for (int i = 0; i < shown; i++)
         {
             if (inv[i].type == CollectableType.NONE) slots[i].SetEmpty();
             else slots[i].SetItem(inv[i]);
@@ -80,15 +81,21 @@ public sealed class Inventory_UI : Component
     public void SaveInventoryState()
     {
         if (playerHealth is null) return;
+        Store(Engine.Prefs, playerHealth.inventory);
+    }
+
+    /// <summary>Writes an inventory under "inventory" and flushes; also used when no view is on screen.</summary>
+    public static void Store(PreferenceStore prefs, Inventory inventory)
+    {
         var saved = new SavedInventory();
-        var inv = playerHealth.inventory.slots;
+        var inv = inventory.slots;
         for (int i = 0; i < inv.Count; i++)
         {
             var s = inv[i];
             saved.slots.Add(new SavedSlot { type = (int)s.type, count = s.count, maxAllowed = s.maxAllowed, icon = s.icon?.Name ?? "" });
         }
-        Engine.Prefs.SetString(SaveKeys.Inventory, saved.ToJson());
-        Engine.Prefs.Flush();
+        prefs.SetString(SaveKeys.Inventory, saved.ToJson());
+        prefs.Flush();
     }
 
     public void LoadInventoryState()
@@ -96,13 +103,15 @@ public sealed class Inventory_UI : Component
         if (playerHealth is null || !Engine.Prefs.HasKey(SaveKeys.Inventory)) return;
         var saved = SavedInventory.FromJson(SaveKeys.Inventory.ReadString(Engine.Prefs));
         // A damaged or foreign entry must not take the slots away: keep the empty pair and say so.
-        if (saved?.slots is null || saved.slots.Count != Inventory.SlotCount)
+        if (saved?.slots is null || saved.slots.Count == 0)
         {
             Log.Warning(UnreadableSave);
             return;
         }
         var inv = new Inventory(0);
         for (int i = 0; i < saved.slots.Count; i++) inv.slots.Add(Restore(saved.slots[i]));
+        // Fewer slots than the hero carries would leave a potion kind with nowhere to go.
+        while (inv.slots.Count < Inventory.SlotCount) inv.slots.Add(new Inventory.Slot());
         playerHealth.inventory = inv;
     }
 

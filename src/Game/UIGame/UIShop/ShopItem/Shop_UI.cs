@@ -58,6 +58,13 @@ public sealed class Shop_UI : Component
             isNotMoney?.Play();
             return;
         }
+        // Only potions go in the bag: anything else sent here would be paid for and never kept.
+        if (!CollectableKinds.IsPotion(item.type))
+        {
+            Log.Warning($"BuyItem sells potions only; {item.type} was refused without charging.");
+            isNotMoney?.Play();
+            return;
+        }
         // Without the hero there is no bag to put the potion in: refuse before taking the coins.
         if (playerHealth is null)
         {
@@ -76,8 +83,9 @@ public sealed class Shop_UI : Component
         wallet.DecreaseMoney(item.price);
         playerHealth.inventory.Add(item);
         var view = Singleton.Live(Inventory_UI.instance, Engine);
+        // With no view on screen the purchase is stored directly, so it survives a restart.
         if (view is not null) view.SaveInventoryState();
-        else Log.Warning("Inventory view not found: the purchase is kept until the next save.");
+        else Inventory_UI.Store(Engine.Prefs, playerHealth.inventory);
         GetComponent<Inventory_UI>()?.Refresh();
     }
 

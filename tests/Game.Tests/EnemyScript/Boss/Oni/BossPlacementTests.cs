@@ -1,6 +1,7 @@
 using System.Numerics;
 using YokaiBlade.Game.Content.Levels;
 using YokaiBlade.Game.Content.Templates;
+using YokaiBlade.Game.Content.Templates.Bosses;
 
 namespace YokaiBlade.Game.Tests.EnemyScript.Boss.Oni;
 
@@ -15,11 +16,29 @@ public class BossPlacementTests
 
     [Theory]
     [MemberData(nameof(Slots))]
-    public void Only_the_Oni_slot_places_a_boss_so_far(BossKind kind)
+    public void A_slot_places_its_built_boss_or_warns_that_it_has_none(BossKind kind)
     {
         using var t = new TestHost();
+        var row = BossTable.Find(kind);
         var placed = BossTemplates.Place(t.Engine, kind, new Vector2(3f, 0f));
-        Assert.Equal(kind == BossKind.Oni, placed is not null);
+        bool warned = t.Host.Log.Contains("Warning: " + BossTemplates.NotBuiltWarning + kind);
+        if (kind == BossKind.None) Assert.Equal((false, false), (placed is not null, warned));
+        else if (row is null) Assert.Equal((false, true), (placed is not null, warned));
+        else
+        {
+            Assert.False(warned);
+            Assert.Equal(row.Name, placed!.Name);
+            Assert.NotNull(placed.GetComponent<Enemymau.IBossActor>());
+            Assert.NotNull(placed.GetComponent<Enemymau.BossHealthCore>());
+        }
+    }
+
+    [Fact]
+    public void Every_row_of_the_boss_table_is_a_boss_slot_of_its_own()
+    {
+        Assert.Equal(BossTable.Rows.Count, BossTable.Rows.Select(r => r.Kind).Distinct().Count());
+        Assert.DoesNotContain(BossTable.Rows, r => r.Kind == BossKind.None);
+        Assert.Contains(BossTable.Rows, r => r.Kind == BossKind.Oni);
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using YokaiBlade.Game.Content.Levels;
+
+namespace YokaiBlade.Game.Tests.EnemyScript.Boss.Core;
+
+/// <summary>
+/// One line per built boss, with what its rules promise: the level it guards, how long its body
+/// stays, and its drop odds (a coin when the roll is at most <c>Coin</c>, a special coin at most <c>Special</c>).
+/// </summary>
+public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int Coin = 100, int Special = 30)
+{
+    public static readonly BossCase[] All =
+    {
+        new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
+    };
+
+    public static BossCase Of(BossKind kind) => All.Single(c => c.Kind == kind);
+
+    public static TheoryData<BossKind> Kinds()
+    {
+        var data = new TheoryData<BossKind>();
+        foreach (var c in All) data.Add(c.Kind);
+        return data;
+    }
+}
