@@ -8,6 +8,7 @@ namespace YokaiBlade.Game.Content.Audio;
 /// </summary>
 internal static class MonkIceSounds
 {
+    public const string MonkWarnBolt = "sfx/monk_warn_bolt";
     public const string MonkWarnVolley = "sfx/monk_warn_volley";
     public const string MonkWarnGust = "sfx/monk_warn_gust";
     public const string MonkWarnOrbs = "sfx/monk_warn_orbs";
@@ -24,6 +25,7 @@ internal static class MonkIceSounds
 
     public static void Register(SoundBank bank)
     {
+        bank.Define(MonkWarnBolt, () => Chimes(new[] { 880f }, 0.4f));
         bank.Define(MonkWarnVolley, () => Chant(0f));
         bank.Define(MonkWarnGust, Gong);
         bank.Define(MonkWarnOrbs, () => Chant(-5f, eerie: true));

@@ -13,7 +13,7 @@ public static class MonkPainter
         Torso: 124, Neck: 6, HeadRadius: 42, ShoulderSpread: 22, UpperArm: 66, Forearm: 60,
         Thigh: 66, Shin: 60, Ankle: 14, HipSpread: 18, GripGap: 24);
 
-    public const float StaffLength = 280f;
+    public const float StaffLength = 210f;
 
     private static readonly SKColor Skin = InkPen.Hex(0xbfa2c4);
     private static readonly SKColor Robe = InkPen.Hex(0xe8862a);

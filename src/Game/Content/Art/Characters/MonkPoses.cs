@@ -9,7 +9,7 @@ public static class MonkPoses
     {
         Planted = true, Lean = 4, Head = 2,
         // The staff stands upright in the front hand; the back hand is raised in prayer.
-        FrontShoulder = 25, FrontElbow = 85, Weapon = 178,
+        FrontShoulder = 15, FrontElbow = 70, Weapon = 172,
         BackShoulder = 35, BackElbow = 150,
         FrontHip = 10, FrontKnee = 8, BackHip = -10, BackKnee = 8,
     };

@@ -10,6 +10,7 @@ namespace YokaiBlade.Game.Content.Art.Effects;
 /// </summary>
 public static class BossShotArt
 {
+    public const string Bolt = "monk_bolt";
     public const string Bead = "monk_bead";
     public const string Gust = "monk_gust";
     public const string Orb = "monk_orb";
@@ -32,6 +33,8 @@ public static class BossShotArt
 
     public static void Register(SpriteBank bank)
     {
+        Shot(bank, Clip(Bolt, "fly"), 4, (c, f, n) => BoltShot(c, Rig.Phase(f, n)));
+        Shot(bank, Clip(Bolt, "burst"), 6, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), Violet));
         Shot(bank, Clip(Bead, "fly"), 4, (c, f, n) => BeadShot(c, Rig.Phase(f, n)));
         Shot(bank, Clip(Bead, "burst"), 6, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), Gold));
         Shot(bank, Clip(Gust, "fly"), 4, (c, f, n) => GustShot(c, Rig.Phase(f, n)));
@@ -59,6 +62,17 @@ public static class BossShotArt
             c.Translate(ShotSize / 2f, ShotSize / 2f);
             paint(c, f, n);
         }, 100f, new Vector2(0.5f, 0.5f));
+
+    /// <summary>The third eye's bolt: a violet streak with a white core, flickering.</summary>
+    private static void BoltShot(SKCanvas c, float ph)
+    {
+        float w = 1f + 0.15f * MathF.Sin(ph * MathF.PI * 2f);
+        InkPen.Glow(c, new Vector2(6, 0), 40f * w, InkPen.WithAlpha(Violet, 150), 0.2f);
+        using var streak = InkPen.Capsule(new Vector2(-44, 0), new Vector2(30, 0), 5f * w, 11f * w);
+        InkPen.Part(c, streak, Violet, 0f, 3f);
+        InkPen.Line(c, new Vector2(-30, 0), new Vector2(30, 0), InkPen.WithAlpha(SKColors.White, 230), 4f * w);
+        InkPen.Dot(c, new Vector2(32, 0), 6f * w, SKColors.White);
+    }
 
     /// <summary>A glowing prayer bead trailing sparks; the flying sprites face right.</summary>
     private static void BeadShot(SKCanvas c, float ph)

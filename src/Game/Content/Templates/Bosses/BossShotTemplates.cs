@@ -14,6 +14,7 @@ namespace YokaiBlade.Game.Content.Templates.Bosses;
 /// </summary>
 public static class BossShotTemplates
 {
+    public const string Bolt = "Monk Bolt";
     public const string Bead = "Monk Bead";
     public const string Gust = "Monk Gust";
     public const string Orb = "Monk Orb";
@@ -24,6 +25,31 @@ public static class BossShotTemplates
     private static readonly Dictionary<string, AnimatorController> controllers = new();
 
     public static string Named(string kind, int damage) => kind + " " + damage.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The bolt of the Monk's regular shot: a demon's bolt, so it flies at the bolt speed every demon
+    /// shot has, and lives long enough to cross his shooting distance.
+    /// </summary>
+    public static Template EyeBolt(Engine engine, int damage)
+    {
+        string name = Named(Bolt, damage);
+        var known = engine.GetTemplate(name);
+        if (known is not null) return known;
+        var controller = Controller(BossShotArt.Bolt, flareReturns: false);
+        return engine.RegisterTemplate(name, e =>
+        {
+            e.AddComponent<Rigidbody2D>(r => { r.bodyType = RigidbodyType2D.Kinematic; r.gravityScale = 0f; });
+            e.AddComponent<CircleCollider2D>(c => { c.isTrigger = true; c.radius = 0.2f; });
+            e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Effects);
+            e.AddComponent<Animator>(a => a.runtimeAnimatorController = controller);
+            e.AddComponent<BulletEnemy>(b =>
+            {
+                b.damage = damage;
+                b.destroyTime = 1.6f;
+                b.targetLayer = 1 << Layers.Player;
+            });
+        });
+    }
 
     /// <summary>A bead shot of the Monk's first volley.</summary>
     public static Template BeadShot(Engine engine, int damage) => Shot(engine, Bead, BossShotArt.Bead, damage, 0.22f, e =>
