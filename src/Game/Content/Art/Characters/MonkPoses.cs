@@ -37,7 +37,7 @@ public static class MonkPoses
     private static readonly Pose Thrust = Stand with
     {
         Lean = 16, Head = -6, Root = new Vector2(10, 2),
-        FrontShoulder = 80, FrontElbow = 90, Weapon = 96,
+        FrontShoulder = 45, FrontElbow = 70, Weapon = 62,
         BackShoulder = 60, BackElbow = 120, FrontHip = 30, FrontKnee = 30, BackHip = -20, BackKnee = 10,
     };
 

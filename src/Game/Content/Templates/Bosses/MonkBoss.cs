@@ -14,20 +14,23 @@ public static class MonkBoss
         Name = "Three-eyed Monk",
         NameEn = "Three-eyed Monk",
         NameVi = "Nhà Sư Ba Mắt",
-        Health = 380,
-        Damage = 9,
-        SkillDamage = new Dictionary<string, int> { ["bead"] = 6, ["gust"] = 5, ["orb"] = 11 },
+        // He hurts from anywhere on the field, so each of his blows is light.
+        Health = 300,
+        Damage = 4,
+        SkillDamage = new Dictionary<string, int> { ["bead"] = 3, ["gust"] = 3, ["orb"] = 6 },
         Experience = 160,
         Coins = 3,
         Gems = 2,
         // The drop row lies 2.1 units under him; lifted, it lands on the ground.
         DropLift = 2.2f,
         BodySize = new Vector2(1.6f, 3.4f),
-        // The first point is where his numbers float: above his head.
+        // The first point is where his numbers float: above his head. The bolt leaves the staff's
+        // head, levelled at the hero's chest as he thrusts it.
         Points = new BossPoint[]
         {
-            new("Number Point", 0.2f, 3.7f), new("Third Eye", 0.45f, 3.35f),
-            new("Fire Point High", 1.0f, 2.3f), new("Fire Point Chest", 1.0f, 1.25f), new("Fire Point Low", 1.0f, 0.45f),
+            new("Number Point", 0.2f, 3.7f), new("Staff Head", 3.3f, 1.3f),
+            // One volley shot at the hero's chest, one over his head.
+            new("Fire Point High", 1.0f, 2.3f), new("Fire Point Chest", 1.0f, 1.2f),
             new("Orb Point Crown", 0.1f, 4.1f), new("Orb Point Back", -0.9f, 3.5f), new("Orb Point Front", 1.3f, 3.1f),
         },
         GaugeOffset = new Vector2(0f, 4.5f),

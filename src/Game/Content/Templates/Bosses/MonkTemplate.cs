@@ -10,7 +10,7 @@ public static class MonkTemplate
     /// Cooldowns of his three moves, all different so that no two keep falling due in the same frame
     /// (a refused move waits a whole cooldown).
     /// </summary>
-    public const float VolleyCooldown = 7f, GustCooldown = 5f, OrbCooldown = 9f;
+    public const float VolleyCooldown = 9f, GustCooldown = 6f, OrbCooldown = 11f;
 
     public static void Build(BossBuild b)
     {
@@ -22,9 +22,9 @@ public static class MonkTemplate
         e.AddComponent<MonkAI>(a =>
         {
             a.Face(false); // matches the mirrored scale he is placed with
-            a.attackCooldown = 2.2f;
+            a.attackCooldown = 3.5f;
             a.bulletPrefab = BossShotTemplates.EyeBolt(b.Engine, b.Damage);
-            a.bulletSpawnPoint = b.Point("Third Eye");
+            a.bulletSpawnPoint = b.Point("Staff Head");
             a.enemyLayer = Layers.EnemyMask;
             a.attackEffectPrefab = b.Warning(style);
             a.attackEffectPrefab2 = b.Special(style);
@@ -51,7 +51,6 @@ public static class MonkTemplate
             s.bulletPrefab2 = BossShotTemplates.GustShot(b.Engine, b.SkillDamage("gust"));
             s.firePoints.Add(b.Point("Fire Point High"));
             s.firePoints.Add(b.Point("Fire Point Chest"));
-            s.firePoints.Add(b.Point("Fire Point Low"));
             s.animator = b.Animator;
         });
         e.AddComponent<SkillMonk2>(s =>

@@ -54,7 +54,7 @@ public class MonkAITests
         f.Quiet();
         f.Ai.SinceShot = 0f;
         float x = f.A.X;
-        f.Host.RunFor(0.5f);
+        f.Host.RunFor(0.25f);
         if (expect == Expect.Walks)
         {
             Assert.True(f.A.X < x - 0.5f, "he did not walk closer");
@@ -72,10 +72,11 @@ public class MonkAITests
     {
         using var f = new Fight(10f);
         f.Quiet();
-        f.Ai.SinceShot = 0f;
+        f.Ai.SinceShot = f.Ai.attackCooldown;
         var starts = new List<float>();
         bool was = false;
-        for (int i = 0; i < 60 * 7; i++)
+        int frames = (int)((2f * f.Ai.attackCooldown + 1f) * 60f);
+        for (int i = 0; i < frames; i++)
         {
             f.Host.Step();
             if (f.InAction && !was) starts.Add(f.Now);
@@ -116,9 +117,9 @@ public class MonkAITests
         Assert.Equal(0f, f.Ai.SinceShot, 1);
         Assert.False(f.Shooting);
         f.A.Actor.InAction = false;
-        f.Host.RunFor(1.5f);
+        f.Host.RunFor(f.Ai.attackCooldown - 0.3f);
         Assert.False(f.InAction);
-        f.Host.RunFor(0.8f);
+        f.Host.RunFor(0.5f);
         Assert.True(f.InAction);
     }
 
