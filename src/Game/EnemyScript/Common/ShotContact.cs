@@ -34,6 +34,13 @@ public static class ShotContact
         }
     }
 
+    /// <summary>A shot's burst: its "explode" animation, and its removal a while later.</summary>
+    public static void Burst(Component shot, Animator? animator, float removeAfter)
+    {
+        animator?.SetTrigger("explode");
+        shot.Destroy(shot.Entity, removeAfter);
+    }
+
     /// <summary>Health points of a shot whose damage rounds to the nearest whole, halves to even.</summary>
     public static int Rounded(float damage) => (int)MathF.Round(damage, MidpointRounding.ToEven);
 }

@@ -17,8 +17,6 @@ public class BulletEnemy2 : Component
     public static int objectCount;
     public AudioSource? explodeAudio;
 
-    private bool arrived;
-
     protected override void Start()
     {
         objectCount++;
@@ -45,17 +43,7 @@ public class BulletEnemy2 : Component
     private IEnumerator MoveAndDestroy()
     {
         isMoving = true;
-        while (true)
-        {
-            var here = Transform.Position;
-            if (Vector2.Distance(here, targetPosition) <= 0.1f)
-            {
-                if (!arrived) { arrived = true; Destroy(Entity, 1f); }
-                yield break;
-            }
-            if (isMoving) Transform.Position = Mathf.MoveTowards(here, targetPosition, moveSpeed * Time.DeltaTime);
-            yield return null;
-        }
+        return SeekerFlight.Fly(this, () => targetPosition, () => isMoving, () => moveSpeed);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -26,7 +26,6 @@ public sealed class BulletMonk : Component
         var e = other.Entity;
         if (!ShotContact.OnLayer(e, targetLayer) || ShotContact.Dodging(e)) return;
         e.GetComponent<PlayerHealth>()?.TakeDamage(ShotContact.Rounded(damage));
-        animator?.SetTrigger("explode");
-        Destroy(Entity, destroy);
+        ShotContact.Burst(this, animator, destroy);
     }
 }

@@ -23,8 +23,6 @@ public sealed class BulletMonk2 : Component
     /// <summary>Seconds the orb hangs before it sets off.</summary>
     public const float Pause = 1f;
 
-    private bool arrived;
-
     protected override void Start()
     {
         bulletTransform = Transform;
@@ -54,21 +52,7 @@ public sealed class BulletMonk2 : Component
     private IEnumerator Move()
     {
         isMoving = true;
-        while (true)
-        {
-            var here = Transform.Position;
-            if (Vector2.Distance(here, targetPosition) <= 0.1f)
-            {
-                if (!arrived) { arrived = true; Destroy(Entity, 1f); }
-                yield break;
-            }
-            if (isMoving)
-            {
-                Transform.Position = Mathf.MoveTowards(here, targetPosition, moveSpeed * Time.DeltaTime);
-                Turn();
-            }
-            yield return null;
-        }
+        return SeekerFlight.Fly(this, () => targetPosition, () => isMoving, () => moveSpeed, Turn);
     }
 
     private void Turn()

@@ -36,7 +36,6 @@ public sealed class BulletPush : Component
             move.ApplyPushForce(new Vector2(len > 0.00001f ? v.X / len : 0f, 0f));
         }
         if (health is not null && !health.IsDead()) health.TakeDamage(ShotContact.Rounded(damage));
-        animator?.SetTrigger("explode");
-        Destroy(Entity, destroy);
+        ShotContact.Burst(this, animator, destroy);
     }
 }
