@@ -6,13 +6,14 @@ namespace YokaiBlade.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH]\n" +
+        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--dev-checks]\n" +
         "  --data-dir PATH    folder for saved progress and the log (default: the per-user data folder)\n" +
         "  --scene NAME       scene to open first\n" +
         "  --seed N           random seed (integer)\n" +
         "  --screenshot PATH  save a PNG of the window after --frames frames (default 60) and exit\n" +
         "  --frames N         run N frames and exit\n" +
         "  --font PATH        font file to draw text with\n" +
+        "  --dev-checks       development: add the window's check scenes \"Desktop Check\" and \"Desktop Check Ad\"\n" +
         "Every option also takes the form --name=value.";
 
     public string? DataDir { get; private set; }
@@ -23,6 +24,9 @@ public sealed class DesktopOptions
     public int Frames { get; private set; }
     public string? Font { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>Registers the window's check scenes (drawing, sound, spin, rewarded clip); a development tool, off in a normal run.</summary>
+    public bool DevChecks { get; private set; }
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -36,6 +40,11 @@ public sealed class DesktopOptions
             if (a is "--help" or "-h")
             {
                 options.Help = true;
+                continue;
+            }
+            if (a == "--dev-checks")
+            {
+                options.DevChecks = true;
                 continue;
             }
             if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font"))
