@@ -104,6 +104,7 @@ public static class SaveKeys
     // Presence only.
     public static readonly SaveKey TutorialShown = Int("TutorialShown", 0, int.MinValue, int.MaxValue);
     public static readonly SaveKey TutorialBoss = Int("TutorialBoss", 0, int.MinValue, int.MaxValue);
+    public static readonly SaveKey HideTouchControls = Flag("HideTouchControls");
 
     // The campaign's record for the closing screen, each written when it changes.
     /// <summary>Whole seconds of game time played with the hero on screen (pauses do not count).</summary>
