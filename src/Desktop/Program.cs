@@ -37,6 +37,14 @@ public static class Program
             return 1;
         }
 
+        var replays = DesktopReplay.Prepare(options, folder, out var replayError);
+        if (replays is null)
+        {
+            Console.Error.WriteLine(replayError);
+            return ExitBadOptions;
+        }
+        byte[] startingStore = Replay.ReadStore(folder);
+
         var log = new Log();
         using var logFile = LogFiles.Open(folder);
         // The log file keeps everything; standard error is for what a player or a script must see.
@@ -53,21 +61,25 @@ public static class Program
 
         AlsaQuiet.Install();
         var clock = Stopwatch.StartNew();
-        var ads = new DesktopRewardedVideoService(() => clock.Elapsed.TotalSeconds,
+        Engine? running = null;
+        // A recorded or replayed clip runs on game frames, so it ends on the same frame both times.
+        Func<double> adClock = () => running?.Time.UnscaledTimePrecise ?? 0;
+        var ads = new DesktopRewardedVideoService(options.Record is not null || replays.Playing is not null ? adClock : () => clock.Elapsed.TotalSeconds,
             Environment.GetEnvironmentVariable(DesktopRewardedVideoService.FailEnvironmentVariable) == "1", log);
         var prefs = PreferenceStore.Open(folder, log);
         var engine = new Engine(new EngineOptions
         {
-            Seed = options.Seed,
+            Seed = replays.Seed(options),
             Log = log,
             Prefs = prefs,
             AudioBackend = new MonoGameAudioBackend(log),
             Ads = ads,
         });
+        running = engine;
         GameSetup.Register(engine);
         DesktopCheckScene.Register(engine);
 
-        string scene = options.Scene ?? GameSetup.FirstScene;
+        string scene = replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
         if (!engine.HasScene(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", engine.SceneNames.Order(StringComparer.Ordinal))}.");
@@ -100,6 +112,7 @@ public static class Program
                 context.Cancel = true;
                 game.RequestClose();
             }
+            replays.Start(engine, replays.Seed(options), scene, startingStore);
             engine.LoadScene(scene);
             engine.ApplyPendingSceneLoad();
             try
@@ -119,6 +132,7 @@ public static class Program
             }
             finally
             {
+                replays.Finish(options, folder, log);
                 prefs.Dispose();
             }
             return game.ExitCode;

@@ -62,4 +62,15 @@ public class DesktopOptionsTests
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
+
+    [Fact]
+    public void A_record_or_a_replay_file_is_read_but_not_both()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--record", "run.replay" }, out var rec, out _));
+        Assert.Equal(("run.replay", (string?)null), (rec.Record, rec.Replay));
+        Assert.True(DesktopOptions.TryParse(new[] { "--replay=run.replay" }, out var play, out _));
+        Assert.Equal(((string?)null, "run.replay"), (play.Record, play.Replay));
+        Assert.False(DesktopOptions.TryParse(new[] { "--record", "a", "--replay", "b" }, out _, out var error));
+        Assert.Contains("cannot be used together", error, StringComparison.Ordinal);
+    }
 }

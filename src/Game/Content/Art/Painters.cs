@@ -15,6 +15,8 @@ internal static class Painters
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
+        Characters.IceGirlArt.Register,
+        Effects.BossFxArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,
@@ -23,5 +25,6 @@ internal static class Painters
         Characters.MinionArt.Register,
         Characters.FoxArt.Register,
         Characters.TenguArt.Register,
+        Characters.KitsuneArt.Register,
     };
 }

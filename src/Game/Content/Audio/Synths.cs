@@ -12,5 +12,6 @@ internal static class Synths
         AmbienceSounds.Register,
         MusicSounds.Register,
         LateFoeSounds.Register,
+        BossSounds.Register,
     };
 }
