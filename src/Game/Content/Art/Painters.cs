@@ -15,6 +15,8 @@ internal static class Painters
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
+        Characters.IceGirlArt.Register,
+        Effects.BossFxArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,
@@ -22,5 +24,9 @@ internal static class Painters
         Characters.PetArt.Register,
         Effects.BossShotArt.Register,
         Characters.MonkArt.Register,
+        Characters.MinionArt.Register,
+        Characters.FoxArt.Register,
+        Characters.TenguArt.Register,
+        Characters.KitsuneArt.Register,
     };
 }

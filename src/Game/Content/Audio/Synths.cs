@@ -12,5 +12,7 @@ internal static class Synths
         AmbienceSounds.Register,
         MusicSounds.Register,
         MonkIceSounds.Register,
+        LateFoeSounds.Register,
+        BossSounds.Register,
     };
 }

@@ -52,10 +52,17 @@ public static class BossTemplates
         if (engine.GetTemplate(WarningMarker) is not null) return;
         // Bigger than a demon's, and drifting up a little, so they read over the huge body.
         engine.RegisterTemplate(WarningMarker, e => Marker(e, "fx/windup").AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; }));
-        engine.RegisterTemplate(SpecialMarker, e => Marker(e, "fx/warning_special").AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; }));
+        engine.RegisterTemplate(SpecialMarker, e => Horn(Marker(e, "fx/warning_special")).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; }));
         // The ones that travel with their boss: the boss sets their target when it spawns them.
         engine.RegisterTemplate(FollowingWarningMarker, e => Marker(e, "fx/windup").AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
-        engine.RegisterTemplate(FollowingSpecialMarker, e => Marker(e, "fx/warning_special").AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
+        engine.RegisterTemplate(FollowingSpecialMarker, e => Horn(Marker(e, "fx/warning_special")).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
+    }
+
+    /// <summary>Every special move is heard as well as seen: the red marker sounds the warning horn as it appears.</summary>
+    private static Entity Horn(Entity e)
+    {
+        ContentLookup.Sound(e, "sfx/warning", 0.7f).playOnAwake = true;
+        return e;
     }
 
     private static Entity Marker(Entity e, string clip)
