@@ -16,6 +16,7 @@ internal static class Painters
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
         Characters.IceGirlArt.Register,
+        Characters.FireKingArt.Register,
         Effects.BossFxArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
