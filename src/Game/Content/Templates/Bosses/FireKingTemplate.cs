@@ -11,10 +11,10 @@ namespace YokaiBlade.Game.Content.Templates.Bosses;
 /// </summary>
 public static class FireKingTemplate
 {
-    public const float PunchCooldown = 7.1f;
-    public const float LungeCooldown = 9.7f;
-    public const float BlastCooldown = 8.3f;
-    public const float VolleyCooldown = 11.3f;
+    public const float PunchCooldown = 7.9f;
+    public const float LungeCooldown = 12.3f;
+    public const float BlastCooldown = 5.9f;
+    public const float VolleyCooldown = 10.1f;
 
     public static void Build(BossBuild b)
     {
