@@ -26,6 +26,7 @@ internal static class Painters
         Characters.MinionArt.Register,
         Characters.FoxArt.Register,
         Characters.TenguArt.Register,
+        Characters.AreaDemonArt.Register,
         Characters.KitsuneArt.Register,
     };
 }
