@@ -16,6 +16,7 @@ internal static class Painters
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
         Characters.IceGirlArt.Register,
+        Characters.FireKingArt.Register,
         Effects.BossFxArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
@@ -27,6 +28,7 @@ internal static class Painters
         Characters.MinionArt.Register,
         Characters.FoxArt.Register,
         Characters.TenguArt.Register,
+        Characters.AreaDemonArt.Register,
         Characters.KitsuneArt.Register,
     };
 }

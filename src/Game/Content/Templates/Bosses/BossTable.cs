@@ -13,6 +13,7 @@ public static class BossTable
         TenguBoss.Row,
         KitsuneBoss.Row,
         IceGirlBoss.Row,
+        FireKingBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>
