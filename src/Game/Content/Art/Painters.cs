@@ -15,6 +15,7 @@ internal static class Painters
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
+        Characters.SpiderGirlArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,

@@ -11,5 +11,6 @@ internal static class Synths
         InterfaceSounds.Register,
         AmbienceSounds.Register,
         MusicSounds.Register,
+        BossSounds.Register,
     };
 }

@@ -8,6 +8,7 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        SpiderGirlBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>

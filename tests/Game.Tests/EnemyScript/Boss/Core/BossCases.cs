@@ -11,6 +11,7 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
     public static readonly BossCase[] All =
     {
         new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
+        new(BossKind.SpiderGirl, Level: 9, BodySeconds: 30.5f),
     };
 
     public static BossCase Of(BossKind kind) => All.Single(c => c.Kind == kind);
