@@ -9,6 +9,9 @@ public static class Lunge
 {
     public const float Seconds = 0.5f;
 
+    /// <summary>The level's edges, where the hero's own walk stops too: a charge ends there, so the body stays within reach.</summary>
+    public const float Edge = 10f;
+
     /// <summary>
     /// The way the body faces. The engine's right axis already carries the mirror of a negative
     /// scale, so the unmirrored axis is taken first and then signed by the scale.
@@ -35,6 +38,7 @@ public static class Lunge
         {
             if (stop is not null && stop()) yield break;
             target += direction * speed * time.DeltaTime;
+            target.X = Math.Clamp(target.X, -Edge, Edge);
             if (body is not null) body.MovePosition(target);
             else t.Position = target;
             t.LocalScale = scale;

@@ -15,7 +15,7 @@ public static class SpiderGirlBoss
         Name = "Spider Girl",
         NameEn = "Spider Girl",
         NameVi = "Cô Gái Nhện",
-        Health = 300,
+        Health = 380,
         Damage = 11,
         SkillDamage = new Dictionary<string, int> { ["dash"] = 15, ["bullet"] = 3 },
         Experience = 150,

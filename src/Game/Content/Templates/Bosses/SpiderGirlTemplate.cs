@@ -19,15 +19,16 @@ public static class SpiderGirlTemplate
             a.attackRange = 2.4f;
             a.playerLayer = BossBuild.HeroMask;
             a.enemyDamage = b.Damage;
-            a.cooldownTime = 2f;
+            a.cooldownTime = 2.4f;
             a.followSpeed = 2.3f;
             a.enemyLayer = Layers.EnemyMask;
             a.attackEffectPrefab = b.Warning(style);
             a.attackEffectPrefab2 = b.Special(style);
             a.attackEffectOffset = row.MarkerOffset;
-            a.specialAttackCooldown = 8f;
+            // Short timers: a move refused while another holds the lock waits a whole cooldown, and each must still come.
+            a.specialAttackCooldown = 6f;
             a.skillDelay = 2f;
-            a.specialSkillCooldown = 9f;
+            a.specialSkillCooldown = 4f;
             a.textNameBoss = b.Gauge.Name;
             a.nameBossEn = row.NameEn;
             a.nameBossVi = row.NameVi;
