@@ -194,7 +194,7 @@ public sealed partial class PlayerHealth : Component
     {
         if (floatingDamagePrefab is null) return;
         var at = pointShowDamage is not null ? pointShowDamage.Position : Transform.Position;
-        var copy = Instantiate(floatingDamagePrefab, at);
+        var copy = Instantiate(floatingDamagePrefab, NumberSpread.Place(Engine, at));
         copy.GetComponentInChildren<FloatingDamage>()?.SetDamageText(damage.ToString(CultureInfo.InvariantCulture));
         Destroy(copy, 1f);
     }

@@ -6,6 +6,7 @@ using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.WaitingHall;
 
@@ -23,8 +24,6 @@ internal static class HubCharacters
         new("tailor", "Tailor", "Thợ May", 6.5f, 3),
     };
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
 
     public const float WordSpeed = 0.035f;
 

@@ -7,6 +7,9 @@ namespace YokaiBlade.Platform;
 public class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>The date a headless game sees unless a test sets another, so nothing dated follows the machine's clock.</summary>
+    public static readonly DateTime FixedDate = new(2026, 3, 14, 10, 0, 0);
     private bool disposed;
 
     public HeadlessHost(string dataFolder, int seed = 0, Action<Engine>? register = null)
@@ -21,10 +24,24 @@ public class HeadlessHost : IDisposable
             Log = log,
             AudioBackend = Sounds,
             Prefs = PreferenceStore.Open(dataFolder, log),
+            Today = () => FixedDate,
         });
         Ads = new ScriptedRewardedVideoService(Engine);
         Engine.Ads = Ads;
         register?.Invoke(Engine);
+    }
+
+    /// <summary>
+    /// A windowless game that plays a replay: the data folder gets the replay's starting store,
+    /// the game its seed, date and first scene; <see cref="Step"/> then feeds the recorded frames.
+    /// </summary>
+    public static HeadlessHost ForReplay(Replay replay, string dataFolder, Action<Engine>? register, out ReplaySession session)
+    {
+        replay.WriteStore(dataFolder);
+        var host = new HeadlessHost(dataFolder, replay.Seed, register);
+        session = ReplaySession.Play(host.Engine, replay);
+        host.LoadScene(replay.Scene);
+        return host;
     }
 
     public Engine Engine { get; }

@@ -9,20 +9,26 @@ namespace YokaiBlade.Platform;
 /// The text form of the store, UTF-8, one JSON object per line so that a damaged file still gives
 /// up every line that survived:
 /// <code>
-/// {"yokaiblade-prefs":1}
-/// {"k":"Level","t":"i","v":5}
-/// {"k":"Speed","t":"f","v":"40600000"}
-/// {"k":"currentLanguage","t":"s","v":"en"}
-/// {"end":3}
+/// {"yokaiblade-prefs":1,"g":17,"c":"5A0C33F1"}
+/// {"k":"Level","t":"i","v":5,"g":17,"c":"0B6E2A94"}
+/// {"k":"Speed","t":"f","v":"40600000","g":17,"c":"C2D17F08"}
+/// {"end":2,"g":17,"c":"9E4B6D20"}
 /// </code>
-/// Floats are written as the eight hex digits of their bits. The last line counts the entries;
-/// a file without it, or with any unreadable line, was cut short or damaged.
+/// Floats are written as the eight hex digits of their bits. "g" is the save's generation, one
+/// higher at every save, so the newest of several copies can be told apart. "c" is the CRC-32 of
+/// the line up to it; on the end line it covers the whole file up to it. The last line counts the
+/// entries: a file without it, or with any line that fails its check, was cut short or damaged.
+/// Files of the first format, without "g" and "c", are still read; readers of that format step
+/// over the two members, so they still read this one.
 /// </summary>
 internal static class PrefsFileFormat
 {
     public const int Version = 1;
 
     private enum LineKind { Bad, Header, Entry, End }
+
+    // ,"c":"XXXXXXXX"}
+    private const int SumSuffixLength = 16;
 
     public static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -31,21 +37,21 @@ internal static class PrefsFileFormat
     };
 
     /// <summary>Writes every value into <paramref name="output"/>, replacing what it held.</summary>
-    public static void Write(Dictionary<string, PrefEntry> values, ArrayBufferWriter<byte> output, Utf8JsonWriter json)
+    public static void Write(List<KeyValuePair<string, PrefEntry>> values, long generation,
+        ArrayBufferWriter<byte> output, ArrayBufferWriter<byte> line, Utf8JsonWriter json)
     {
         output.ResetWrittenCount();
-        json.Reset(output);
-        json.WriteStartObject();
+        Begin(line, json);
         json.WriteNumber("yokaiblade-prefs"u8, Version);
-        json.WriteEndObject();
-        EndLine(json, output);
+        json.WriteNumber("g"u8, generation);
+        EndLine(line, json, output, wholeFile: false);
 
         Span<char> hex = stackalloc char[8];
-        foreach (var pair in values)
+        for (int i = 0; i < values.Count; i++)
         {
-            var e = pair.Value;
-            json.WriteStartObject();
-            json.WriteString("k"u8, pair.Key);
+            var e = values[i].Value;
+            Begin(line, json);
+            json.WriteString("k"u8, values[i].Key);
             switch (e.Kind)
             {
                 case PrefKind.Int:
@@ -62,66 +68,133 @@ internal static class PrefsFileFormat
                     json.WriteString("v"u8, e.Text ?? "");
                     break;
             }
-            json.WriteEndObject();
-            EndLine(json, output);
+            json.WriteNumber("g"u8, generation);
+            EndLine(line, json, output, wholeFile: false);
         }
 
-        json.WriteStartObject();
+        Begin(line, json);
         json.WriteNumber("end"u8, values.Count);
-        json.WriteEndObject();
-        EndLine(json, output);
+        json.WriteNumber("g"u8, generation);
+        EndLine(line, json, output, wholeFile: true);
     }
 
     /// <summary>
-    /// Adds every readable entry of <paramref name="data"/> to <paramref name="into"/> (later lines win)
-    /// and tells whether the file was whole.
+    /// Adds every entry of <paramref name="data"/> that passes its check to <paramref name="into"/>
+    /// (later lines win) and tells whether the file was whole and which save wrote it.
     /// </summary>
     public static PrefsReadResult Read(ReadOnlySpan<byte> data, Dictionary<string, PrefEntry> into)
     {
         if (data.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) data = data[3..];
-        bool header = false, ended = false;
-        int endCount = -1, entries = 0, bad = 0, lineNo = 0;
 
-        while (!data.IsEmpty)
+        // A file where any line carries a good checksum is of the checked format: there a line
+        // without one is damage. A file where none does is of the first format.
+        bool checkedFormat = false;
+        for (int at = 0; at < data.Length;)
         {
-            int nl = data.IndexOf((byte)'\n');
-            var line = nl < 0 ? data : data[..nl];
-            data = nl < 0 ? default : data[(nl + 1)..];
-            line = line.Trim(" \t\r"u8);
+            var line = NextLine(data, ref at, out int start);
+            if (!line.IsEmpty && SumHolds(data, start, line)) { checkedFormat = true; break; }
+        }
+
+        bool header = false, ended = false;
+        long generation = checkedFormat ? -1 : 0;
+        int endCount = -1, entries = 0, bad = 0, lineNo = 0;
+        var pending = new List<(string Key, PrefEntry Entry, long Gen)>();
+
+        for (int at = 0; at < data.Length;)
+        {
+            var line = NextLine(data, ref at, out int start);
             if (line.IsEmpty) continue;
             lineNo++;
-            if (ended)
+            if (ended || (checkedFormat && !SumHolds(data, start, line)))
             {
-                bad++; // anything after the end line means the file was overwritten in place
+                bad++; // after the end line: the file was overwritten in place
                 continue;
             }
-            switch (ReadLine(line, out string? key, out PrefEntry entry, out int number))
+            var kind = ReadLine(line, out string? key, out PrefEntry entry, out int number, out long gen, out bool hasGen);
+            if (checkedFormat && !hasGen) kind = LineKind.Bad;
+            switch (kind)
             {
                 case LineKind.Header:
-                    if (lineNo == 1 && number == Version) header = true;
+                    if (lineNo == 1 && number == Version)
+                    {
+                        header = true;
+                        if (checkedFormat) generation = gen;
+                    }
                     else bad++;
                     break;
                 case LineKind.Entry:
-                    into[key!] = entry;
-                    entries++;
+                    pending.Add((key!, entry, gen));
                     break;
                 case LineKind.End:
                     ended = true;
                     endCount = number;
+                    if (checkedFormat && generation < 0) generation = gen;
+                    else if (checkedFormat && gen != generation) bad++;
                     break;
                 default:
                     bad++;
                     break;
             }
         }
-        return new PrefsReadResult(header && ended && bad == 0 && endCount == entries, entries, bad);
+
+        // Without a readable header or end line the entries still name their save.
+        if (checkedFormat && generation < 0 && pending.Count > 0) generation = pending[0].Gen;
+        foreach (var p in pending)
+        {
+            if (checkedFormat && p.Gen != generation) { bad++; continue; }
+            into[p.Key] = p.Entry;
+            entries++;
+        }
+        bool intact = header && ended && bad == 0 && endCount == entries;
+        return new PrefsReadResult(intact, generation, entries, bad, checkedFormat);
     }
 
-    private static LineKind ReadLine(ReadOnlySpan<byte> line, out string? key, out PrefEntry entry, out int number)
+    private static ReadOnlySpan<byte> NextLine(ReadOnlySpan<byte> data, ref int at, out int start)
+    {
+        var rest = data[at..];
+        int nl = rest.IndexOf((byte)'\n');
+        var line = nl < 0 ? rest : rest[..nl];
+        int lead = line.Length - line.TrimStart(" \t\r"u8).Length;
+        start = at + lead;
+        at = nl < 0 ? data.Length : at + nl + 1;
+        return line.Trim(" \t\r"u8);
+    }
+
+    /// <summary>True when the line ends in a checksum that matches what it covers.</summary>
+    private static bool SumHolds(ReadOnlySpan<byte> data, int start, ReadOnlySpan<byte> line)
+    {
+        if (line.Length <= SumSuffixLength) return false;
+        var suffix = line[^SumSuffixLength..];
+        if (!suffix.StartsWith(",\"c\":\""u8) || !suffix.EndsWith("\"}"u8)) return false;
+        if (!TryParseHex(suffix.Slice(6, 8), out uint stated)) return false;
+        var body = line[..^SumSuffixLength];
+        uint crc = body.StartsWith("{\"end\":"u8)
+            ? Crc32.Of(data[..(start + body.Length)])
+            : Crc32.Of(body);
+        return crc == stated;
+    }
+
+    // Upper-case digits only, as written: another spelling of the same number is damage too.
+    private static bool TryParseHex(ReadOnlySpan<byte> digits, out uint value)
+    {
+        value = 0;
+        foreach (byte b in digits)
+        {
+            int d = b is >= (byte)'0' and <= (byte)'9' ? b - '0' : b is >= (byte)'A' and <= (byte)'F' ? b - 'A' + 10 : -1;
+            if (d < 0) return false;
+            value = (value << 4) | (uint)d;
+        }
+        return true;
+    }
+
+    private static LineKind ReadLine(ReadOnlySpan<byte> line, out string? key, out PrefEntry entry, out int number,
+        out long gen, out bool hasGen)
     {
         key = null;
         entry = default;
         number = 0;
+        gen = 0;
+        hasGen = false;
         try
         {
             var r = new Utf8JsonReader(line);
@@ -158,6 +231,11 @@ internal static class PrefsFileFormat
                     else if (r.TokenType == JsonTokenType.String) valueText = r.GetString();
                     else return LineKind.Bad;
                 }
+                else if (r.ValueTextEquals("g"u8))
+                {
+                    if (!r.Read() || r.TokenType != JsonTokenType.Number || !r.TryGetInt64(out gen) || gen < 0) return LineKind.Bad;
+                    hasGen = true;
+                }
                 else if (r.ValueTextEquals("yokaiblade-prefs"u8) || r.ValueTextEquals("end"u8))
                 {
                     bool end = r.ValueTextEquals("end"u8);
@@ -167,7 +245,7 @@ internal static class PrefsFileFormat
                 }
                 else
                 {
-                    // A member a later version added: step over its value.
+                    // A member a later version added (or the checksum): step over its value.
                     if (!r.Read()) return LineKind.Bad;
                     r.Skip();
                 }
@@ -207,11 +285,30 @@ internal static class PrefsFileFormat
         }
     }
 
-    private static void EndLine(Utf8JsonWriter json, ArrayBufferWriter<byte> output)
+    private static void Begin(ArrayBufferWriter<byte> line, Utf8JsonWriter json)
+    {
+        line.ResetWrittenCount();
+        json.Reset(line); // every line is a fresh top-level object
+        json.WriteStartObject();
+    }
+
+    // The object is closed by hand after its checksum member, which covers everything before it.
+    private static void EndLine(ArrayBufferWriter<byte> line, Utf8JsonWriter json, ArrayBufferWriter<byte> output, bool wholeFile)
     {
         json.Flush();
-        json.Reset(output); // the next line is a fresh top-level object
-        output.GetSpan(1)[0] = (byte)'\n';
-        output.Advance(1);
+        var body = line.WrittenSpan;
+        uint crc = wholeFile
+            ? Crc32.Finish(Crc32.Append(Crc32.Append(Crc32.Start, output.WrittenSpan), body))
+            : Crc32.Of(body);
+        var dest = output.GetSpan(body.Length + SumSuffixLength + 1);
+        body.CopyTo(dest);
+        int n = body.Length;
+        ",\"c\":\""u8.CopyTo(dest[n..]);
+        n += 6;
+        for (int shift = 28; shift >= 0; shift -= 4) dest[n++] = (byte)"0123456789ABCDEF"[(int)((crc >> shift) & 0xF)];
+        dest[n++] = (byte)'"';
+        dest[n++] = (byte)'}';
+        dest[n++] = (byte)'\n';
+        output.Advance(n);
     }
 }

@@ -57,6 +57,14 @@ public sealed class GameTime
         return now + s - (1e-7 + s * 1.2e-7);
     }
 
+    /// <summary>
+    /// True once <paramref name="seconds"/> of game time have passed since <paramref name="since"/>
+    /// (a <see cref="NowPrecise"/> reading). Compared in double precision with the same rounding
+    /// allowance as timed waits, so a tick every second at 60 fps lands on frame 60, 120, 180...
+    /// however long the game has run; a float clock at an hour in would slip a frame now and then.
+    /// </summary>
+    public bool HasElapsed(double since, double seconds) => NowPrecise >= Due(since, seconds);
+
     /// <summary>At most this many fixed steps run in one frame, so a slow frame cannot spiral.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 5;
 }

@@ -122,4 +122,15 @@ public class HeadlessHostTests : IDisposable
         Assert.Same(host.Engine.FindEntity("a")!.GetComponent<KeyReader>(), host.Find<KeyReader>());
         Assert.Equal(2, host.FindAll<KeyReader>().Count);
     }
+
+    [Fact]
+    public void A_headless_game_sees_the_same_fixed_date_until_a_test_sets_one()
+    {
+        Assert.Equal(HeadlessHost.FixedDate, host.Engine.Date.Now);
+        using var other = new HeadlessHost(System.IO.Path.Combine(folder.Path, "other"));
+        Assert.Equal(host.Engine.Date.Today, other.Engine.Date.Today);
+        var chosen = new DateTime(2030, 1, 2);
+        host.Engine.Date.Source = () => chosen;
+        Assert.Equal(chosen, host.Engine.Date.Today);
+    }
 }

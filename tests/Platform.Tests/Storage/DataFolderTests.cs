@@ -81,9 +81,9 @@ public class DataFolderTests
         {
             store.SetInt("../../escape", 1);
             store.SetInt("/etc/passwd", 2);
-            store.Flush();
+            store.WaitUntilSaved();
             store.SetInt("Level", 2);
-            store.Flush();
+            store.WaitUntilSaved();
         }
         var names = Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal);
         Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, names);

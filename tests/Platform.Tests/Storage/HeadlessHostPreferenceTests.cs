@@ -30,6 +30,7 @@ public class HeadlessHostPreferenceTests
         host.Step(30);
         Assert.False(File.Exists(dir.Main));
         host.RunFor(1.1f);
+        Assert.True(host.Prefs.WaitForSaves()); // the save started by the frame loop, not a new one
 
         // Read while the first host still runs, as a crash right now would leave it.
         using var reader = PreferenceStore.Open(dir.Path, new Log());

@@ -24,6 +24,8 @@ public class PreferenceAutoSaveTests
         Assert.False(File.Exists(dir.Main));
 
         for (int f = 55; f < 240; f++) store.Tick(now + f * Frame);
+        Assert.Equal(1, store.RequestCount);
+        store.WaitUntilSaved();
         Assert.Equal(1, store.SaveCount);
         Assert.False(store.IsDirty);
         Assert.Equal(29, ReadBack(dir, "Task_29_EnemiesDefeated"));
@@ -40,16 +42,16 @@ public class PreferenceAutoSaveTests
         {
             double now = f * Frame;
             store.SetInt("MoneyAmount", f);
-            int before = store.SaveCount;
+            int before = store.RequestCount;
             store.Tick(now);
-            if (store.SaveCount != before) saveTimes.Add(now);
+            if (store.RequestCount != before) saveTimes.Add(now);
         }
 
         Assert.InRange(saveTimes.Count, 4, 5);
+        Assert.True(store.WaitUntilSaved());
         for (int i = 1; i < saveTimes.Count; i++)
             Assert.True(saveTimes[i] - saveTimes[i - 1] >= PreferenceStore.AutoSaveSeconds - 1e-6, $"saves at {saveTimes[i - 1]} and {saveTimes[i]}");
-        int onDisk = ReadBack(dir, "MoneyAmount");
-        Assert.InRange(onDisk, frames - 1 - 62, frames - 1); // at most about a second behind
+        Assert.Equal(frames - 1, ReadBack(dir, "MoneyAmount"));
     }
 
     [Fact]
@@ -58,7 +60,7 @@ public class PreferenceAutoSaveTests
         using var dir = new TempFolder();
         using var store = PreferenceStore.Open(dir.Path, new Log());
         for (int f = 0; f < 300; f++) store.Tick(f * Frame);
-        store.Flush();
+        store.WaitUntilSaved();
         Assert.Equal(0, store.SaveCount);
         Assert.False(File.Exists(dir.Main));
     }
@@ -83,10 +85,10 @@ public class PreferenceAutoSaveTests
             }
         }
         Write();
-        store.Flush();
+        store.WaitUntilSaved();
         Write();
         Assert.False(store.IsDirty);
-        store.Flush();
+        store.WaitUntilSaved();
         Assert.Equal(1, store.SaveCount);
     }
 
@@ -96,7 +98,7 @@ public class PreferenceAutoSaveTests
         using var dir = new TempFolder();
         using var store = PreferenceStore.Open(dir.Path, new Log());
         store.SetFloat("ExperiencePoints", 0f);
-        store.Flush();
+        store.WaitUntilSaved();
         store.SetFloat("ExperiencePoints", -0f);
         Assert.True(store.IsDirty);
     }
@@ -109,10 +111,13 @@ public class PreferenceAutoSaveTests
         store.SetInt("UnKock2Kock", 1);
         store.Tick(0);
         store.Flush();
+        Assert.Equal(1, store.RequestCount);
+        store.WaitUntilSaved();
         Assert.Equal(1, store.SaveCount);
         Assert.Equal(1, ReadBack(dir, "UnKock2Kock"));
         store.Tick(5);
-        Assert.Equal(1, store.SaveCount);
+        store.Tick(7);
+        Assert.Equal(1, store.RequestCount);
     }
 
     [Fact]
@@ -132,12 +137,12 @@ public class PreferenceAutoSaveTests
         using var dir = new TempFolder();
         using var store = PreferenceStore.Open(dir.Path, new Log());
         store.SetInt("Level", 1);
-        store.Flush();
+        store.WaitUntilSaved();
         Assert.False(File.Exists(dir.Backup));
         store.SetInt("Level", 2);
-        store.Flush();
+        store.WaitUntilSaved();
         store.SetInt("Level", 3);
-        store.Flush();
+        store.WaitUntilSaved();
 
         Assert.False(File.Exists(dir.Temp));
         Assert.Equal(3, ReadBack(dir, "Level"));
@@ -152,7 +157,7 @@ public class PreferenceAutoSaveTests
         store.SetInt("Level", 2);
         store.Tick(0);
         store.Tick(5);
-        store.Flush();
+        store.WaitUntilSaved();
         Assert.Null(store.FilePath);
         Assert.Equal(0, store.SaveCount);
         Assert.Equal(2, store.GetInt("Level"));

@@ -33,21 +33,21 @@ public class PreferenceRecoveryTests
         store.SetInt("Level", 1);
         store.SetInt("MoneyAmount", 100);
         store.SetString("currentLanguage", "en");
-        store.Flush();
+        store.WaitUntilSaved();
         saves.First = File.ReadAllBytes(dir.Main);
 
         store.SetInt("Level", 2);
         store.SetInt("MoneyAmount", 200);
         store.SetString("currentLanguage", "vi");
         store.SetInt("CurrentPet", 5);
-        store.Flush();
+        store.WaitUntilSaved();
         saves.Second = File.ReadAllBytes(dir.Main);
 
         store.SetInt("Level", 3);
         store.SetInt("MoneyAmount", 300);
         store.SetString("currentLanguage", "en");
         store.SetInt("CurrentPet", 6);
-        store.Flush();
+        store.WaitUntilSaved();
         saves.Third = File.ReadAllBytes(dir.Main);
         return saves;
     }
@@ -104,7 +104,7 @@ public class PreferenceRecoveryTests
     // Expected values after reopening; -1 and "none" mean the key is absent.
     [Theory]
     [InlineData(Damage.TempHalfWritten, 2, 200, "vi", 5, false)]
-    [InlineData(Damage.TempWholeButNotSwapped, 2, 200, "vi", 5, false)]
+    [InlineData(Damage.TempWholeButNotSwapped, 3, 300, "en", 6, true)]
     [InlineData(Damage.MainEmpty, 1, 100, "en", -1, true)]
     [InlineData(Damage.MainTruncated, 2, 200, "en", -1, true)]
     [InlineData(Damage.MainGarbage, 1, 100, "en", -1, true)]
@@ -125,7 +125,8 @@ public class PreferenceRecoveryTests
         Assert.Equal(money, store.GetInt("MoneyAmount", -1));
         Assert.Equal(language, store.GetString("currentLanguage", "none"));
         Assert.Equal(pet, store.GetInt("CurrentPet", -1));
-        Assert.False(File.Exists(dir.Temp));
+        // Only a whole temporary file newer than the rest is kept: it is the newest copy there is.
+        Assert.Equal(damage == Damage.TempWholeButNotSwapped, File.Exists(dir.Temp));
         Assert.Equal(0, log.Count(LogLevel.Error));
         if (warns) Assert.Contains(log.Lines, l => l.StartsWith("Warning: ", StringComparison.Ordinal) && l.Contains(dir.Main, StringComparison.Ordinal));
         else Assert.Equal(0, log.Count(LogLevel.Warning));

@@ -172,7 +172,7 @@ public class PreferenceValueTests
             s.SetInt("Level", 4);
             s.SetInt("Day_1", 2);
             s.SetString("currentLanguage", "vi");
-            s.Flush();
+            s.WaitUntilSaved();
             s.DeleteKey("Day_1");
         });
         Assert.False(store.HasKey("Day_1"));

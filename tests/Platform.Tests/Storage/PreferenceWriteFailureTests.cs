@@ -2,11 +2,12 @@ namespace YokaiBlade.Platform.Tests.Storage;
 
 /// <summary>
 /// A folder that cannot take writes. Tests run as any user (root ignores permissions), so the
-/// folder is made unusable by putting a plain file where the folder or the save file should be.
+/// folder is made unusable by putting a plain file where the folder should be, or folders with
+/// something in them on every name a save could use.
 /// </summary>
 public class PreferenceWriteFailureTests
 {
-    public enum Breakage { FolderReplacedByFile, SaveFileIsAFolder }
+    public enum Breakage { FolderReplacedByFile, EveryTempNameTaken }
 
     private static void Break(TempFolder dir, Breakage how)
     {
@@ -17,8 +18,11 @@ public class PreferenceWriteFailureTests
         }
         else
         {
-            if (File.Exists(dir.Main)) File.Delete(dir.Main);
-            Directory.CreateDirectory(dir.Main);
+            foreach (var name in new[] { dir.Temp, dir.Temp + "1", dir.Temp + "2" })
+            {
+                Directory.CreateDirectory(name);
+                File.WriteAllText(Path.Combine(name, "keep.txt"), "someone's file");
+            }
         }
     }
 
@@ -29,12 +33,22 @@ public class PreferenceWriteFailureTests
             File.Delete(dir.Path);
             Directory.CreateDirectory(dir.Path);
         }
-        else Directory.Delete(dir.Main);
+        else Directory.Delete(dir.Temp, recursive: true);
+    }
+
+    private static void TickFor(PreferenceStore store, ref double now, double seconds)
+    {
+        for (double end = now + seconds; now < end; now += 1.0 / 60)
+        {
+            store.Tick(now);
+            // Let each save the frame loop starts end before the next frame, so the test sees every retry.
+            if (store.RequestCount > 0) store.WaitForSaves();
+        }
     }
 
     [Theory]
     [InlineData(Breakage.FolderReplacedByFile)]
-    [InlineData(Breakage.SaveFileIsAFolder)]
+    [InlineData(Breakage.EveryTempNameTaken)]
     public void A_failing_folder_logs_one_error_keeps_the_values_and_saves_once_it_works_again(Breakage how)
     {
         using var dir = new TempFolder();
@@ -44,25 +58,43 @@ public class PreferenceWriteFailureTests
 
         store.SetInt("MoneyAmount", 500);
         double now = 0;
-        for (int f = 0; f < 300; f++, now += 1.0 / 60) store.Tick(now);
-        store.Flush();
+        TickFor(store, ref now, 5);
+        Assert.False(store.WaitUntilSaved());
         store.SetInt("MoneyAmount", 600);
-        store.Flush();
+        Assert.False(store.WaitUntilSaved());
 
         Assert.Equal(1, log.Count(LogLevel.Error));
         Assert.Contains(log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal) && l.Contains(dir.Main, StringComparison.Ordinal));
         Assert.Equal(600, store.GetInt("MoneyAmount"));
         Assert.True(store.IsDirty);
         Assert.Equal(0, store.SaveCount);
+        Assert.Equal(Path.GetFullPath(dir.Path), store.SaveProblem);
 
         Mend(dir, how);
-        for (int f = 0; f < 130; f++, now += 1.0 / 60) store.Tick(now);
+        TickFor(store, ref now, 2.2);
         Assert.Equal(1, store.SaveCount);
         Assert.False(store.IsDirty);
+        Assert.Null(store.SaveProblem);
         store.Dispose();
 
         using var reopened = PreferenceStore.Open(dir.Path, new Log());
         Assert.Equal(600, reopened.GetInt("MoneyAmount"));
+    }
+
+    [Fact]
+    public void The_player_is_warned_only_once_saving_has_failed_a_few_times_in_a_row()
+    {
+        using var dir = new TempFolder();
+        using var store = PreferenceStore.Open(dir.Path, new Log());
+        Break(dir, Breakage.EveryTempNameTaken);
+        for (int i = 1; i <= PreferenceStore.FailuresBeforeNotice; i++)
+        {
+            Assert.Null(store.SaveProblem);
+            store.SetInt("Level", i);
+            Assert.False(store.WaitUntilSaved());
+        }
+        Assert.NotNull(store.SaveProblem);
+        Mend(dir, Breakage.EveryTempNameTaken);
     }
 
     [Fact]
@@ -71,16 +103,16 @@ public class PreferenceWriteFailureTests
         using var dir = new TempFolder();
         var log = new Log();
         using var store = PreferenceStore.Open(dir.Path, log);
-        Break(dir, Breakage.SaveFileIsAFolder);
+        Break(dir, Breakage.EveryTempNameTaken);
         store.SetInt("Level", 2);
-        store.Flush();
-        Mend(dir, Breakage.SaveFileIsAFolder);
-        store.Flush();
-        Break(dir, Breakage.SaveFileIsAFolder);
+        store.WaitUntilSaved();
+        Mend(dir, Breakage.EveryTempNameTaken);
+        Assert.True(store.WaitUntilSaved());
+        Break(dir, Breakage.EveryTempNameTaken);
         store.SetInt("Level", 3);
-        store.Flush();
+        store.WaitUntilSaved();
         Assert.Equal(2, log.Count(LogLevel.Error));
-        Mend(dir, Breakage.SaveFileIsAFolder);
+        Mend(dir, Breakage.EveryTempNameTaken);
     }
 
     [Fact]
@@ -109,11 +141,10 @@ public class PreferenceWriteFailureTests
         var log = new Log();
         using var store = PreferenceStore.Open(dir.Path, log);
         store.SetInt("Level", 4);
-        store.Flush();
-        // A folder where the temporary file goes makes the next save fail before the swap.
-        Directory.CreateDirectory(dir.Temp);
+        store.WaitUntilSaved();
+        Break(dir, Breakage.EveryTempNameTaken);
         store.SetInt("Level", 5);
-        store.Flush();
+        Assert.False(store.WaitUntilSaved());
         Assert.Equal(1, log.Count(LogLevel.Error));
 
         var readerLog = new Log();
@@ -123,8 +154,8 @@ public class PreferenceWriteFailureTests
         }
         Assert.Equal(0, readerLog.Count(LogLevel.Warning));
 
-        Directory.Delete(dir.Temp);
-        store.Flush();
+        Mend(dir, Breakage.EveryTempNameTaken);
+        Assert.True(store.WaitUntilSaved());
         using var reopened = PreferenceStore.Open(dir.Path, new Log());
         Assert.Equal(5, reopened.GetInt("Level"));
     }

@@ -1,51 +1,75 @@
 using YokaiBlade.Game.Content.Art;
+using YokaiBlade.Game.Content.Art.Characters;
+using YokaiBlade.Game.Content.Art.Effects;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Game.Content.Animation;
 
-/// <summary>A boss's special-move clip: entered by its trigger (the state and clip share the name), with the blow its animation calls.</summary>
+/// <summary>A boss's trigger-started move: the state and clip share the trigger's name; the event its animation calls on its impact frame, if any.</summary>
 public readonly record struct BossClip(string Trigger, float Fps, int ImpactFrame = -1, string? ImpactCall = null);
 
 /// <summary>
-/// The animation controllers of the bosses, all of one shape: idle and run on the flag "run", the
-/// regular attack played by its state name, each special move by its trigger, "die" from anywhere;
-/// every move returns to idle when its clip has played once.
+/// The animation controllers of every boss, all of one shape: idle and run on the bool "run", the
+/// regular attack played by its state name, each special move on its trigger, held poses on their
+/// bools, and the death from any state; every move returns to idle when its clip has played once.
 /// </summary>
 public static class BossAnimations
 {
     private static readonly Dictionary<string, AnimatorController> cache = new();
 
-    /// <param name="key">The sprite-bank prefix of its clips ("boss/oni"); clips "idle", "run", "attack", one per move, "die".</param>
-    public static AnimatorController Build(string key, string name, string attackState, float attackFps, params BossClip[] moves)
-        => Build(key, name, attackState, attackFps, 8f, 10f, 8f, moves);
+    public static AnimatorController IceGirl() => Build(IceGirlArt.Prefix, "Ice Girl", "Enemy-Attack", 12f,
+        new BossClip[] { new("skill", 10f, IceGirlArt.BlowImpactFrame, "ApplyDamageSkill"), new("skill2", 10f), new("skill3", 8f) });
 
-    public static AnimatorController Build(string key, string name, string attackState, float attackFps, float idleFps, float runFps, float dieFps, params BossClip[] moves)
+    /// <summary>A boss bullet: flies looping, bursts on the trigger "explode".</summary>
+    public static AnimatorController Shot(string kind)
+    {
+        string key = BossFxArt.Shot(kind, "");
+        if (cache.TryGetValue(key, out var c)) return c;
+        var bank = SpriteBank.Shared;
+        c = new AnimatorController("Boss Shot " + kind).AddTrigger("explode");
+        var fly = c.AddState("fly", new AnimationClip(key + "fly", bank.Clip(key + "fly"), 12f, true));
+        var burst = c.AddState("explode", new AnimationClip(key + "burst", bank.Clip(key + "burst"), 15f, false));
+        c.defaultState = fly;
+        fly.AddTransition(burst).If("explode");
+        cache[key] = c;
+        return c;
+    }
+
+    /// <param name="key">The sprite-bank prefix of its clips ("boss/oni"): "idle", "run", "attack", one per move and held pose, "die".</param>
+    /// <param name="attackState">The state the regular attack plays by name ("Oni-Attack", "Enemy-Attack").</param>
+    public static AnimatorController Build(string key, string name, string attackState, float attackFps, BossClip[] moves, string[]? held = null)
     {
         if (cache.TryGetValue(key, out var c)) return c;
         var bank = SpriteBank.Shared;
         AnimationClip Clip(string clip, float fps, bool loop) => new(key + "/" + clip, bank.Clip(key + "/" + clip), fps, loop);
-        c = new AnimatorController(name).AddBool("run");
+        held ??= Array.Empty<string>();
+        c = new AnimatorController(name).AddBool("run").AddTrigger("die");
         foreach (var m in moves) c.AddTrigger(m.Trigger);
-        c.AddTrigger("die");
-        var idle = c.AddState("idle", Clip("idle", idleFps, true));
-        var run = c.AddState("run", Clip("run", runFps, true));
+        foreach (var h in held) c.AddBool(h);
+        var idle = c.AddState("idle", Clip("idle", 8f, true));
+        var run = c.AddState("run", Clip("run", 10f, true));
         var attack = c.AddState(attackState, Clip("attack", attackFps, false));
-        var states = new List<AnimatorState>();
-        foreach (var m in moves)
-        {
-            var clip = Clip(m.Trigger, m.Fps, false);
-            if (m.ImpactCall is not null) clip.AddEventAtFrame(m.ImpactFrame, m.ImpactCall);
-            states.Add(c.AddState(m.Trigger, clip));
-        }
-        var die = c.AddState("die", Clip("die", dieFps, false));
+        var die = c.AddState("die", Clip("die", 8f, false));
         c.defaultState = idle;
         c.AddAnyStateTransition(die).If("die");
         idle.AddTransition(run).If("run");
         run.AddTransition(idle).IfNot("run");
-        foreach (var from in new[] { idle, run, attack })
-            for (int i = 0; i < moves.Length; i++) from.AddTransition(states[i]).If(moves[i].Trigger);
         attack.AddTransition(idle).ExitTime(1f);
-        foreach (var s in states) s.AddTransition(idle).ExitTime(1f);
+        var starts = new[] { idle, run, attack };
+        foreach (var h in held)
+        {
+            var pose = c.AddState(h, Clip(h, 8f, true));
+            foreach (var from in starts) from.AddTransition(pose).If(h);
+            pose.AddTransition(idle).IfNot(h);
+        }
+        foreach (var m in moves)
+        {
+            var clip = Clip(m.Trigger, m.Fps, false);
+            if (m.ImpactCall is not null) clip.AddEventAtFrame(m.ImpactFrame, m.ImpactCall);
+            var state = c.AddState(m.Trigger, clip);
+            foreach (var from in starts) from.AddTransition(state).If(m.Trigger);
+            state.AddTransition(idle).ExitTime(1f);
+        }
         cache[key] = c;
         return c;
     }

@@ -138,8 +138,10 @@ public static class CharacterAnimations
     /// is played by name; the smash (one second, its busy time) and the rage slam (twelve frames at
     /// 8 a second, the ground splitting at one second after the 0.8 s roar) call their blows.
     /// </summary>
-    public static AnimatorController Oni() => BossAnimations.Build("boss/oni", "Oni", "Oni-Attack", 12f,
-        new BossClip("skill", 10f, OniArt.SmashImpactFrame, "ApplyDamageOni"),
-        new BossClip("skill2", 12f),
-        new BossClip("skill3", 8f, OniArt.QuakeImpactFrame, "ApplyDamageOni3"));
+    public static AnimatorController Oni() => BossAnimations.Build("boss/oni", "Oni", "Oni-Attack", 12f, new BossClip[]
+    {
+        new("skill", 10f, OniArt.SmashImpactFrame, "ApplyDamageOni"),
+        new("skill2", 12f),
+        new("skill3", 8f, OniArt.QuakeImpactFrame, "ApplyDamageOni3"),
+    });
 }

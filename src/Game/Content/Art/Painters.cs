@@ -16,10 +16,16 @@ internal static class Painters
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
         Characters.SpiderGirlArt.Register,
+        Characters.IceGirlArt.Register,
+        Effects.BossFxArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,
         Interface.SkillShopArt.Register,
         Characters.PetArt.Register,
+        Characters.MinionArt.Register,
+        Characters.FoxArt.Register,
+        Characters.TenguArt.Register,
+        Characters.KitsuneArt.Register,
     };
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using YokaiBlade.Game.UIGame.UISettings;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -11,8 +12,6 @@ public static class BootScenes
     public const string LanguageSelect = "Language Select";
     public const string Loading = "Loading";
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
 
     public static void Register(Engine engine)
     {

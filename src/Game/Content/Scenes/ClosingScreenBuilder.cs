@@ -4,14 +4,13 @@ using YokaiBlade.Game.UIGame.Ending;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
 /// <summary>The closing screen on the scene changer's canvas: the hero on its stand, the record beside it.</summary>
 internal static class ClosingScreenBuilder
 {
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
     private static readonly Vector4 Paper = new(0.96f, 0.92f, 0.84f, 1f);
 
     public static ClosingScreen Build(Entity root, Canvas canvas)

@@ -4,6 +4,7 @@ using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIDaiLy;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -13,8 +14,6 @@ public static class DailyRewardBuilder
     private const float CardWidth = 150f;
     private const float CardGap = 10f;
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
 
     public static DaiLy Build(Engine engine)
     {

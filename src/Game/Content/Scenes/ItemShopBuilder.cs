@@ -4,6 +4,7 @@ using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -24,70 +25,35 @@ public static class ItemShopBuilder
         new(CollectableType.LIXI, "Lucky Envelope", "Open it for a surprise sum of coins.", 100),
     };
 
-    private static readonly Template[] Items = MakeItems();
+    private static readonly Template[] Items = ShopFrameBuilder.OfferTemplates(Offers, o => "Item " + o.NameEn, (root, o) => root.AddComponent<Collectable>(c =>
+    {
+        c.type = o.Type;
+        c.icon = Sprite(CollectableKinds.IconName(o.Type));
+        c.itemName = o.NameEn;
+        c.description = o.DescriptionEn;
+        c.price = o.Price;
+    }));
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Violet = new(0.84f, 0.72f, 1f, 1f);
-    private static readonly Vector4 Warn = new(1f, 0.55f, 0.45f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
-
-    private const float CardWidth = 136f;
-    private const float CardStep = 148f;
+    private static readonly OfferCardLayout Layout = new("Shop Slot", "Buy", "Item",
+        Top: -225f, Step: 148f, Size: new Vector2(136f, 250f), IconTop: -64f, IconSize: 80f, PriceY: 94f, BuyY: 40f, BuySize: new Vector2(112f, 48f), NameY: 190f);
 
     /// <summary>The item template of an offer, for building shops and tests alike.</summary>
     public static Template Item(int offer) => Items[offer];
 
-    private static Template[] MakeItems()
-    {
-        var list = new Template[Offers.Length];
-        for (int i = 0; i < Offers.Length; i++)
-        {
-            var o = Offers[i];
-            list[i] = new Template("Item " + o.NameEn, root => root.AddComponent<Collectable>(c =>
-            {
-                c.type = o.Type;
-                c.icon = Sprite(CollectableKinds.IconName(o.Type));
-                c.itemName = o.NameEn;
-                c.description = o.DescriptionEn;
-                c.price = o.Price;
-            }));
-        }
-        return list;
-    }
-
     /// <summary>Builds the shop for the seller standing as <paramref name="seller"/>; its button sits beside the talk prompt.</summary>
     public static Shop_UI Build(Engine engine, Canvas promptCanvas, Entity seller)
     {
-        var open = UIBuilder.Button(promptCanvas, "Open Item Shop", null, new Vector2(0.5f, 0.5f), new Vector2(175f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
-        open.silent = true;
-        UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(70f, 70f), Sprite("item/hp_medium")).raycastTarget = false;
-        var hint = UIBuilder.Text(open, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(200f, 34f), 22f);
-        hint.outlineColor = Ink;
-        LocalizedText.Bind(hint, "Shop", "Cửa hàng");
-        open.Entity.SetActive(false);
+        var frame = ShopFrameBuilder.Build(engine, promptCanvas, "Item Shop", "item/hp_medium", 70f, 2f, 1100f, "Potion Shop", "Tiệm Thuốc");
+        var (_, _, root, shade, box, _) = frame;
+        ShopFrameBuilder.Balances(box, "Shop Coins", "Shop Special Coins");
 
-        var root = engine.CreateEntity("Item Shop");
-        var canvas = UIBuilder.Canvas(engine, "Item Shop Canvas", sortingOrder: 20);
-        canvas.Transform.SetParent(root.Transform, false);
-        var shade = UIBuilder.Panel(canvas, "Item Shop Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0.01f, 0.03f, 0.5f));
-        var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1100f, 600f), Sprite("ui/panel"), Vector4.One);
-        var title = UIBuilder.Text(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(520f, 50f), 36f, UITextAlign.MiddleCenter, Gold);
-        title.outlineColor = Ink;
-        LocalizedText.Bind(title, "Potion Shop", "Tiệm Thuốc");
-        Balances(box);
-        var close = UIBuilder.Button(box, "Close Item Shop", null, new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(44f, 44f), null, Sprite("icon/close"), Vector4.One);
-        close.silent = true;
-
-        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, new Vector4(1f, 1f, 1f, 0.6f));
+        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, Hint);
         LocalizedText.Bind(info, "Tap an item to read about it.", "Chạm vào vật phẩm để xem mô tả.");
         var shop = root.AddComponent<Shop_UI>(s => s.shopPanel = shade.Entity);
-        shop.moneyMessageText = Message(box, "Money Message", 62f, Vector4.One);
-        shop.slotFullText = Message(box, "Slot Full Message", 62f, Warn);
-        shop.moneyMessageText2 = Message(box, "Prize Message", 104f, Gold);
-        shop.selectAudio = Sound(root, "sfx/page", 0.7f);
-        shop.offPanelAudio = Sound(root, "sfx/click");
-        shop.isBuy = Sound(root, "sfx/purchase");
-        shop.isNotMoney = Sound(root, "sfx/denied");
+        shop.moneyMessageText = ShopFrameBuilder.Message(box, "Money Message", new Vector2(0f, 62f), 1000f, Vector4.One);
+        shop.slotFullText = ShopFrameBuilder.Message(box, "Slot Full Message", new Vector2(0f, 62f), 1000f, Warn);
+        shop.moneyMessageText2 = ShopFrameBuilder.Message(box, "Prize Message", new Vector2(0f, 104f), 1000f, Gold);
+        (shop.selectAudio, shop.offPanelAudio, shop.isBuy, shop.isNotMoney) = ShopFrameBuilder.Sounds(root);
 
         var tap = Sound(root, "sfx/click");
         for (int i = 0; i < Offers.Length; i++)
@@ -104,73 +70,24 @@ public static class ItemShopBuilder
             });
         }
 
-        var door = seller.AddComponent<NPCItemShop>(n => { n.openButton = open; n.panelOpen = shade.Entity; });
-        door.selectAudio = shop.selectAudio;
-        door.offPanelAudio = shop.offPanelAudio;
-        open.onClick.AddListener(door.OnPanel);
-        close.onClick.AddListener(door.OffPanel);
+        ShopFrameBuilder.Door(seller, frame, shop.selectAudio, shop.offPanelAudio);
         return shop;
-    }
-
-    private static void Balances(Image box)
-    {
-        Text Row(string name, string icon, float x, Vector4 color)
-        {
-            var art = UIBuilder.Image(box, name + " Icon", new Vector2(0f, 1f), new Vector2(x, -44f), new Vector2(32f, 32f), Sprite(icon));
-            art.raycastTarget = false;
-            art.preserveAspect = true;
-            var t = UIBuilder.Text(box, name, "x0", new Vector2(0f, 1f), new Vector2(x + 92f, -44f), new Vector2(150f, 34f), 24f, UITextAlign.MiddleLeft, color);
-            t.outlineColor = Ink;
-            return t;
-        }
-        var coins = Row("Shop Coins", "icon/coin", 52f, Gold);
-        var gems = Row("Shop Special Coins", "icon/gem", 232f, Violet);
-        box.Entity.AddComponent<UIMoneyManager>(u => { u.moneyText = coins; u.diamondText = gems; });
-    }
-
-    private static Text Message(Image box, string name, float y, Vector4 color)
-    {
-        var t = UIBuilder.Text(box, name, "", new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(1000f, 36f), 26f, UITextAlign.MiddleCenter, color);
-        t.outlineColor = Ink;
-        t.Entity.SetActive(false);
-        return t;
     }
 
     private static (Slot slot, Button buy) Card(Image box, int i, Text hint, AudioSource tap)
     {
         var o = Offers[i];
-        string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var card = UIBuilder.Button(box, "Shop Slot " + n, null, new Vector2(0.5f, 1f),
-            new Vector2((i - (Offers.Length - 1) / 2f) * CardStep, -225f), new Vector2(CardWidth, 250f), null, Sprite("ui/panel_light"), Vector4.One);
-        card.silent = true;
-        var icon = UIBuilder.Image(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(80f, 80f), null);
-        icon.raycastTarget = false;
-        icon.preserveAspect = true;
-        bool envelope = o.Type == CollectableType.LIXI;
-        var currency = UIBuilder.Image(card, "Currency", new Vector2(0.5f, 0f), new Vector2(-38f, 94f), new Vector2(26f, 26f), Sprite(envelope ? "icon/gem" : "icon/coin"));
-        currency.raycastTarget = false;
-        currency.preserveAspect = true;
-        var price = UIBuilder.Text(card, "Price", "", new Vector2(0.5f, 0f), new Vector2(14f, 94f), new Vector2(80f, 30f), 24f, UITextAlign.MiddleLeft, envelope ? Violet : Gold);
-        price.outlineColor = Ink;
-        var buy = UIBuilder.Button(card, "Buy " + n, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(112f, 48f), null, Sprite("ui/button_green"), Vector4.One);
-        buy.silent = true;
-        LocalizedText.Bind(SceneChangerBuilder.Label(buy), "Buy", "Mua");
-
-        // Every offer's name and description share the line under the cards; only the selected one shows.
-        var name = UIBuilder.Text(box, "Item Name " + o.NameEn, o.NameEn, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(1000f, 40f), 30f, UITextAlign.MiddleCenter, Gold);
-        name.outlineColor = Ink;
-        var description = UIBuilder.Text(box, "Item Description " + o.NameEn, o.DescriptionEn, new Vector2(0.5f, 0f), new Vector2(0f, 148f), new Vector2(1040f, 34f), 23f, UITextAlign.MiddleCenter);
-        description.outlineColor = Ink;
-        var slot = card.Entity.AddComponent<Slot>(s =>
+        var parts = OfferCardBuilder.Build(box, Layout, i, Offers.Length, o.NameEn, o.DescriptionEn, null, o.Type == CollectableType.LIXI);
+        var slot = parts.Card.Entity.AddComponent<Slot>(s =>
         {
-            s.itemIcon = icon;
-            s.itemNameText = name;
-            s.descriptionText = description;
-            s.priceText = price;
+            s.itemIcon = parts.Icon;
+            s.itemNameText = parts.Name;
+            s.descriptionText = parts.Description;
+            s.priceText = parts.Price;
             s.selectAudio = tap;
         });
-        card.onClick.AddListener(slot.Select);
-        card.onClick.AddListener(() => hint.Entity.SetActive(false));
-        return (slot, buy);
+        parts.Card.onClick.AddListener(slot.Select);
+        parts.Card.onClick.AddListener(() => hint.Entity.SetActive(false));
+        return (slot, parts.Buy);
     }
 }

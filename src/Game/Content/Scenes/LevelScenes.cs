@@ -52,7 +52,7 @@ public static class LevelScenes
         // The boss guards the far side; it is one of the level's quota, so the level ends only with it.
         var boss = BossTemplates.Place(engine, def.Boss, BossPoint, def.HealthScale, def.DamageScale);
         var root = engine.CreateEntity("EnemySpawner");
-        Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number) : null;
+        Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number, def.Area) : null;
         void Configure(EnemySpawner s)
         {
             s.enemyPrefab = T(def.First);

@@ -3,6 +3,7 @@ using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UISettings;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -12,8 +13,6 @@ internal static class MenuBuilder
     /// <summary>Above the scene changer's fade and panels, so an open menu always takes the pointer.</summary>
     public const int SortingOrder = 110;
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
     private static readonly Vector4 Shade = new(0.02f, 0.01f, 0.03f, 0.6f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -45,6 +44,10 @@ internal static class MenuBuilder
         menu.textHome = home;
         var exit = WideButton(box, "Menu Exit", "icon/exit", 150f, menu.OnExit, "ui/button_red");
         menu.textExit = exit;
+
+        var touch = UIBuilder.Button(box, "Menu Touch Controls", "", Centre, new Vector2(0f, -212f), new Vector2(440f, 46f), menu.ToggleTouchControls, Sprite("ui/button"), Vector4.One);
+        menu.textTouchControls = SceneChangerBuilder.Label(touch);
+        menu.textTouchControls.fontSize = 24f;
 
         var vi = Confirm(canvas, "Vietnamese", menu.ApplyVietnamse, menu.OffLanguageVietnamse);
         menu.panelChangeLanguage = vi.Panel;

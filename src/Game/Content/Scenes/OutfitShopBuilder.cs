@@ -7,16 +7,13 @@ using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
 /// <summary>The tailor's outfit shop: the shop button beside the talk prompt and the carousel panel.</summary>
 public static class OutfitShopBuilder
 {
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Violet = new(0.84f, 0.72f, 1f, 1f);
-    private static readonly Vector4 Mint = new(0.6f, 0.95f, 0.7f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
 
     private static readonly Template[] Avatars = MakeAvatars();
 
@@ -69,25 +66,9 @@ public static class OutfitShopBuilder
 
     public static SkinManager Build(Engine engine, Canvas promptCanvas, Entity tailor)
     {
-        var open = UIBuilder.Button(promptCanvas, "Open Outfit Shop", null, new Vector2(0.5f, 0.5f), new Vector2(175f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
-        open.silent = true;
-        UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(74f, 74f), Sprite("icon/outfit")).raycastTarget = false;
-        var hint = UIBuilder.Text(open, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(200f, 34f), 22f);
-        hint.outlineColor = Ink;
-        LocalizedText.Bind(hint, "Shop", "Cửa hàng");
-        open.Entity.SetActive(false);
-
-        var root = engine.CreateEntity("Outfit Shop");
-        var canvas = UIBuilder.Canvas(engine, "Outfit Shop Canvas", sortingOrder: 20);
-        canvas.Transform.SetParent(root.Transform, false);
-        var shade = UIBuilder.Panel(canvas, "Outfit Shop Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0.01f, 0.03f, 0.5f));
-        var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1000f, 600f), Sprite("ui/panel"), Vector4.One);
-        var title = UIBuilder.Text(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(520f, 50f), 36f, UITextAlign.MiddleCenter, Gold);
-        title.outlineColor = Ink;
-        LocalizedText.Bind(title, "Tailor's Outfits", "Tiệm May Trang Phục");
-        var gems = Balance(box);
-        var close = UIBuilder.Button(box, "Close Outfit Shop", null, new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(44f, 44f), null, Sprite("icon/close"), Vector4.One);
-        close.silent = true;
+        var frame = ShopFrameBuilder.Build(engine, promptCanvas, "Outfit Shop", "icon/outfit", 74f, 2f, 1000f, "Tailor's Outfits", "Tiệm May Trang Phục");
+        var (open, _, root, shade, box, close) = frame;
+        ShopFrameBuilder.Balances(box, null, "Shop Special Coins");
 
         // Left half: the outfit turning on its stand, with the arrows either side.
         var stand = UIBuilder.Image(box, "Preview Frame", new Vector2(0.5f, 0.5f), new Vector2(-220f, -10f), new Vector2(400f, 380f), Sprite("ui/panel_light"), Vector4.One);
@@ -118,9 +99,7 @@ public static class OutfitShopBuilder
         var wear = UIBuilder.Button(box, "Wear Outfit", "Wear", new Vector2(0.5f, 0.5f), new Vector2(X, -150f), new Vector2(200f, 60f), null, Sprite("ui/button"), Vector4.One);
         wear.silent = true;
         LocalizedText.Bind(SceneChangerBuilder.Label(wear), "Wear", "Mặc");
-        var message = UIBuilder.Text(box, "Outfit Message", "", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(900f, 36f), 26f, UITextAlign.MiddleCenter);
-        message.outlineColor = Ink;
-        message.Entity.SetActive(false);
+        var message = ShopFrameBuilder.Message(box, "Outfit Message", new Vector2(0f, 40f), 900f, Vector4.One);
 
         var shop = root.AddComponent<SkinManager>(s =>
         {
@@ -140,23 +119,17 @@ public static class OutfitShopBuilder
             s.CriticalHitText = critical;
             s.SpeedText = speed;
         });
-        shop.selectAudio = Sound(root, "sfx/page", 0.7f);
-        shop.offPanelAudio = Sound(root, "sfx/click");
-        shop.isBuy = Sound(root, "sfx/purchase");
-        shop.isNotMoney = Sound(root, "sfx/denied");
+        (shop.selectAudio, shop.offPanelAudio, shop.isBuy, shop.isNotMoney) = ShopFrameBuilder.Sounds(root);
         shade.Entity.SetActive(false);
-        _ = gems;
 
         next.onClick.AddListener(shop.NextOption);
         back.onClick.AddListener(shop.BackOption);
         buy.onClick.AddListener(shop.BuySkin);
 
         // The shared shopkeeper door shows the button near the tailor; the shop plays its own sounds.
-        var door = tailor.AddComponent<NPCItemShop>(n => { n.openButton = open; n.panelOpen = shade.Entity; });
         open.onClick.AddListener(shop.OnskinManager);
-        open.onClick.AddListener(door.OnPanel);
         close.onClick.AddListener(shop.OffskinManager);
-        close.onClick.AddListener(door.OffPanel);
+        ShopFrameBuilder.Door(tailor, frame, null, null);
         return shop;
     }
 
@@ -173,17 +146,6 @@ public static class OutfitShopBuilder
         }
         c.defaultState = first;
         return c;
-    }
-
-    private static Text Balance(Image box)
-    {
-        var art = UIBuilder.Image(box, "Shop Special Coins Icon", new Vector2(0f, 1f), new Vector2(52f, -44f), new Vector2(32f, 32f), Sprite("icon/gem"));
-        art.raycastTarget = false;
-        art.preserveAspect = true;
-        var t = UIBuilder.Text(box, "Shop Special Coins", "x0", new Vector2(0f, 1f), new Vector2(144f, -44f), new Vector2(150f, 34f), 24f, UITextAlign.MiddleLeft, Violet);
-        t.outlineColor = Ink;
-        box.Entity.AddComponent<UIMoneyManager>(u => u.diamondText = t);
-        return t;
     }
 
     private static Button Arrow(Image box, string name, string icon, float x)

@@ -7,6 +7,7 @@ using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -25,69 +26,36 @@ public static class PetShopBuilder
         new(CollectableType2.TERU, "pet_teru", "teru", PetType.Pet3, "Teru Spirit", "Quickens your step.", 250),
     };
 
-    private static readonly Template[] Items = MakeItems();
+    private static readonly Template[] Items = ShopFrameBuilder.OfferTemplates(Offers, o => "Pet Offer " + o.NameEn, (root, o) => root.AddComponent<Collectable2>(c =>
+    {
+        c.type = o.Type;
+        c.icon = Sprite(PetArt.Icon(o.Art));
+        c.itemName = o.NameEn;
+        c.description = o.DescriptionEn;
+        c.price = o.Price;
+        c.petID = o.PetID;
+    }));
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Violet = new(0.84f, 0.72f, 1f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
-    private const float CardStep = 200f;
+    private static readonly OfferCardLayout Layout = new("Pet Slot", "Buy Pet", "Pet",
+        Top: -230f, Step: 200f, Size: new Vector2(184f, 270f), IconTop: -74f, IconSize: 120f, PriceY: 96f, BuyY: 42f, BuySize: new Vector2(130f, 48f), NameY: 200f);
 
     /// <summary>The shop template of an offer, for building shops and tests alike.</summary>
     public static Template Item(int offer) => Items[offer];
 
-    private static Template[] MakeItems()
-    {
-        var list = new Template[Offers.Length];
-        for (int i = 0; i < Offers.Length; i++)
-        {
-            var o = Offers[i];
-            list[i] = new Template("Pet Offer " + o.NameEn, root => root.AddComponent<Collectable2>(c =>
-            {
-                c.type = o.Type;
-                c.icon = Sprite(PetArt.Icon(o.Art));
-                c.itemName = o.NameEn;
-                c.description = o.DescriptionEn;
-                c.price = o.Price;
-                c.petID = o.PetID;
-            }));
-        }
-        return list;
-    }
-
     /// <summary>Builds the shop for the keeper standing as <paramref name="keeper"/>; its button sits beside the talk prompt.</summary>
     public static Shop_UI2 Build(Engine engine, Canvas promptCanvas, Entity keeper)
     {
-        var open = UIBuilder.Button(promptCanvas, "Open Pet Shop", null, new Vector2(0.5f, 0.5f), new Vector2(175f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
-        open.silent = true;
-        var face = UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(78f, 78f), Sprite(PetArt.Icon("cat")));
-        face.raycastTarget = false;
-        face.preserveAspect = true;
-        var hint = UIBuilder.Text(open, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(200f, 34f), 22f);
-        hint.outlineColor = Ink;
-        LocalizedText.Bind(hint, "Shop", "Cửa hàng");
-        open.Entity.SetActive(false);
+        var frame = ShopFrameBuilder.Build(engine, promptCanvas, "Pet Shop", PetArt.Icon("cat"), 78f, 4f, 1100f, "Pet Shop", "Tiệm Thú Cưng");
+        var (_, openIcon, root, shade, box, _) = frame;
+        openIcon.preserveAspect = true;
+        ShopFrameBuilder.Balances(box, null, "Shop Special Coins");
 
-        var root = engine.CreateEntity("Pet Shop");
-        var canvas = UIBuilder.Canvas(engine, "Pet Shop Canvas", sortingOrder: 20);
-        canvas.Transform.SetParent(root.Transform, false);
-        var shade = UIBuilder.Panel(canvas, "Pet Shop Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0.01f, 0.03f, 0.5f));
-        var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1100f, 600f), Sprite("ui/panel"), Vector4.One);
-        var title = UIBuilder.Text(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(520f, 50f), 36f, UITextAlign.MiddleCenter, Gold);
-        title.outlineColor = Ink;
-        LocalizedText.Bind(title, "Pet Shop", "Tiệm Thú Cưng");
-        Balance(box);
-        var close = UIBuilder.Button(box, "Close Pet Shop", null, new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(44f, 44f), null, Sprite("icon/close"), Vector4.One);
-        close.silent = true;
-
-        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, new Vector4(1f, 1f, 1f, 0.6f));
+        var info = UIBuilder.Text(box, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1000f, 34f), 22f, UITextAlign.MiddleCenter, Hint);
         LocalizedText.Bind(info, "Tap a pet to read about it. Only one pet follows you at a time.", "Chạm vào thú cưng để xem mô tả. Mỗi lần chỉ một thú cưng đi theo bạn.");
 
         var shop = root.AddComponent<Shop_UI2>(s => s.shopPanel = shade.Entity);
-        shop.moneyMessageText = Message(box);
-        shop.selectAudio = Sound(root, "sfx/page", 0.7f);
-        shop.offPanelAudio = Sound(root, "sfx/click");
-        shop.isBuy = Sound(root, "sfx/purchase");
-        shop.isNotMoney = Sound(root, "sfx/denied");
+        shop.moneyMessageText = ShopFrameBuilder.Message(box, "Pet Message", new Vector2(-60f, 50f), 700f, Vector4.One);
+        (shop.selectAudio, shop.offPanelAudio, shop.isBuy, shop.isNotMoney) = ShopFrameBuilder.Sounds(root);
         foreach (var f in PetTemplates.All) shop.itemPet.Add(engine.GetTemplate(PetTemplates.Name(f.Number))!);
 
         var stop = UIBuilder.Button(box, "Stop Follow", "Stop Follow", new Vector2(1f, 0f), new Vector2(-120f, 50f), new Vector2(190f, 52f), null, Sprite("ui/button_red"), Vector4.One);
@@ -109,11 +77,7 @@ public static class PetShopBuilder
             slot.selectButton!.onClick.AddListener(FollowAction(shop, Offers[i].Follower, follower));
         }
 
-        var door = keeper.AddComponent<NPCItemShop>(n => { n.openButton = open; n.panelOpen = shade.Entity; });
-        door.selectAudio = shop.selectAudio;
-        door.offPanelAudio = shop.offPanelAudio;
-        open.onClick.AddListener(door.OnPanel);
-        close.onClick.AddListener(door.OffPanel);
+        ShopFrameBuilder.Door(keeper, frame, shop.selectAudio, shop.offPanelAudio);
         return shop;
     }
 
@@ -126,61 +90,24 @@ public static class PetShopBuilder
         _ => () => shop.UsePet5(follower),
     };
 
-    private static void Balance(Image box)
-    {
-        var art = UIBuilder.Image(box, "Shop Special Coins Icon", new Vector2(0f, 1f), new Vector2(52f, -44f), new Vector2(32f, 32f), Sprite("icon/gem"));
-        art.raycastTarget = false;
-        art.preserveAspect = true;
-        var gems = UIBuilder.Text(box, "Shop Special Coins", "x0", new Vector2(0f, 1f), new Vector2(144f, -44f), new Vector2(150f, 34f), 24f, UITextAlign.MiddleLeft, Violet);
-        gems.outlineColor = Ink;
-        box.Entity.AddComponent<UIMoneyManager>(u => u.diamondText = gems);
-    }
-
-    private static Text Message(Image box)
-    {
-        var t = UIBuilder.Text(box, "Pet Message", "", new Vector2(0.5f, 0f), new Vector2(-60f, 50f), new Vector2(700f, 36f), 26f, UITextAlign.MiddleCenter, Vector4.One);
-        t.outlineColor = Ink;
-        t.Entity.SetActive(false);
-        return t;
-    }
-
     private static Slot2 Card(Image box, int i, Text hint, AudioSource tap)
     {
         var o = Offers[i];
-        string n = (i + 1).ToString(CultureInfo.InvariantCulture);
-        var card = UIBuilder.Button(box, "Pet Slot " + n, null, new Vector2(0.5f, 1f),
-            new Vector2((i - (Offers.Length - 1) / 2f) * CardStep, -230f), new Vector2(184f, 270f), null, Sprite("ui/panel_light"), Vector4.One);
-        card.silent = true;
-        var icon = UIBuilder.Image(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -74f), new Vector2(120f, 120f), Sprite(PetArt.Icon(o.Art)));
-        icon.raycastTarget = false;
-        icon.preserveAspect = true;
-        var coin = UIBuilder.Image(card, "Currency", new Vector2(0.5f, 0f), new Vector2(-38f, 96f), new Vector2(26f, 26f), Sprite("icon/gem"));
-        coin.raycastTarget = false;
-        coin.preserveAspect = true;
-        var price = UIBuilder.Text(card, "Price", "", new Vector2(0.5f, 0f), new Vector2(14f, 96f), new Vector2(80f, 30f), 24f, UITextAlign.MiddleLeft, Violet);
-        price.outlineColor = Ink;
+        var parts = OfferCardBuilder.Build(box, Layout, i, Offers.Length, o.NameEn, o.DescriptionEn, Sprite(PetArt.Icon(o.Art)), gems: true);
+        var card = parts.Card;
         var bought = UIBuilder.Text(card, "Purchased", "Purchased", new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(170f, 30f), 22f, UITextAlign.MiddleCenter, Gold);
         bought.outlineColor = Ink;
-        var buy = UIBuilder.Button(card, "Buy Pet " + n, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(130f, 48f), null, Sprite("ui/button_green"), Vector4.One);
-        buy.silent = true;
-        LocalizedText.Bind(SceneChangerBuilder.Label(buy), "Buy", "Mua");
-        var follow = UIBuilder.Button(card, "Follow Pet " + n, "Follow", new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(150f, 48f), null, Sprite("ui/button"), Vector4.One);
+        var follow = UIBuilder.Button(card, "Follow Pet " + (i + 1).ToString(CultureInfo.InvariantCulture), "Follow", new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(150f, 48f), null, Sprite("ui/button"), Vector4.One);
         follow.silent = true;
-
-        // Every pet's name and description share the lines under the cards; only the selected one shows.
-        var name = UIBuilder.Text(box, "Pet Name " + o.NameEn, o.NameEn, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1000f, 40f), 30f, UITextAlign.MiddleCenter, Gold);
-        name.outlineColor = Ink;
-        var description = UIBuilder.Text(box, "Pet Description " + o.NameEn, o.DescriptionEn, new Vector2(0.5f, 0f), new Vector2(0f, 158f), new Vector2(1040f, 34f), 23f, UITextAlign.MiddleCenter);
-        description.outlineColor = Ink;
         var slot = card.Entity.AddComponent<Slot2>(s =>
         {
-            s.itemNameText = name;
-            s.descriptionText = description;
-            s.priceText = price;
-            s.buyButton = buy;
+            s.itemNameText = parts.Name;
+            s.descriptionText = parts.Description;
+            s.priceText = parts.Price;
+            s.buyButton = parts.Buy;
             s.selectButton = follow;
             s.followText = SceneChangerBuilder.Label(follow);
-            s.iconCoins = coin.Entity;
+            s.iconCoins = parts.Currency.Entity;
             s.purchased = bought;
             s.selectAudio = tap;
         });

@@ -5,6 +5,7 @@ using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UISkill;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -26,33 +27,15 @@ public static class SkillShopBuilder
         new("Flame Volley", "Fire burning shots.", "icon/skill3", 15000, 8, 10000),
     };
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Pale = new(1f, 0.95f, 0.8f, 0.85f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
 
     private const float Column = 190f;
 
     /// <summary>Builds the shop for the master standing as <paramref name="master"/>; its button sits beside the talk prompt.</summary>
     public static AbilityPlayer Build(Engine engine, Canvas promptCanvas, Entity master)
     {
-        var open = UIBuilder.Button(promptCanvas, "Open Skill Shop", null, new Vector2(0.5f, 0.5f), new Vector2(175f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
-        open.silent = true;
-        UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(70f, 70f), Sprite("icon/skill1")).raycastTarget = false;
-        var hint = UIBuilder.Text(open, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(200f, 34f), 22f);
-        hint.outlineColor = Ink;
-        LocalizedText.Bind(hint, "Shop", "Cửa hàng");
-        open.Entity.SetActive(false);
-
-        var root = engine.CreateEntity("Skill Shop");
-        var canvas = UIBuilder.Canvas(engine, "Skill Shop Canvas", sortingOrder: 20);
-        canvas.Transform.SetParent(root.Transform, false);
-        var shade = UIBuilder.Panel(canvas, "Skill Shop Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0.01f, 0.03f, 0.5f));
-        var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1100f, 600f), Sprite("ui/panel"), Vector4.One);
-        var title = Label(box, "Title", new Vector2(0f, 256f), new Vector2(520f, 50f), 36f, Gold);
-        LocalizedText.Bind(title, "Skills and Training", "Kỹ Năng và Rèn Luyện");
-        Balance(box);
-        var close = UIBuilder.Button(box, "Close Skill Shop", null, new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(44f, 44f), null, Sprite("icon/close"), Vector4.One);
-        close.silent = true;
+        var shell = ShopFrameBuilder.Build(engine, promptCanvas, "Skill Shop", "icon/skill1", 70f, 2f, 1100f, "Skills and Training", "Kỹ Năng và Rèn Luyện");
+        var (open, _, root, shade, box, close) = shell;
+        ShopFrameBuilder.Balances(box, "Skill Shop Coins", null);
 
         var frame = UIBuilder.Image(box, "Picture Frame", new Vector2(0.5f, 0.5f), new Vector2(-300f, 30f), new Vector2(250f, 250f), Sprite("ui/panel_light"), Vector4.One);
         frame.raycastTarget = false;
@@ -110,7 +93,7 @@ public static class SkillShopBuilder
         shop.upgradePriceText3 = PriceLabel(box, "Upgrade Price Skill 3");
         shop.upgradePriceText4 = PriceLabel(box, "Upgrade Price Skill 4");
 
-        shop.moneyMessageText = Label(box, "Skill Message", new Vector2(0f, -262f), new Vector2(1000f, 36f), 26f, new Vector4(1f, 0.55f, 0.45f, 1f));
+        shop.moneyMessageText = Label(box, "Skill Message", new Vector2(0f, -262f), new Vector2(1000f, 36f), 26f, Warn);
         shop.moneyMessageText.Entity.SetActive(false);
         shop.selectAudio = Sound(root, "sfx/page", 0.7f);
         shop.offPanelAudio = Sound(root, "sfx/click");
@@ -169,15 +152,5 @@ public static class SkillShopBuilder
         b.silent = true;
         SceneChangerBuilder.Label(b).fontSize = 34f;
         return b;
-    }
-
-    private static void Balance(Image box)
-    {
-        var art = UIBuilder.Image(box, "Skill Shop Coins Icon", new Vector2(0f, 1f), new Vector2(52f, -44f), new Vector2(32f, 32f), Sprite("icon/coin"));
-        art.raycastTarget = false;
-        art.preserveAspect = true;
-        var coins = UIBuilder.Text(box, "Skill Shop Coins", "x0", new Vector2(0f, 1f), new Vector2(144f, -44f), new Vector2(150f, 34f), 24f, UITextAlign.MiddleLeft, Gold);
-        coins.outlineColor = Ink;
-        box.Entity.AddComponent<UIMoneyManager>(u => u.moneyText = coins);
     }
 }

@@ -3,6 +3,7 @@ using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UITaskList;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Scenes;
 
@@ -15,8 +16,6 @@ public static class TaskListBuilder
     public const float RowHeight = 96f;
     public const float RowSpacing = 8f;
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
     // Every label is drawn with a dark edge: light text reads on the pale row, and black once paid reads as done.
     private static readonly Vector4 Cream = new(1f, 0.97f, 0.9f, 1f);
 

@@ -16,7 +16,7 @@ public static class DemonTemplates
     public const string TalismanShot = "Shot Talisman";
 
     /// <summary>Stats of one demon kind before a level's scaling; a ranged kind stands off at <c>Stop</c> and fires at <c>Range</c>.</summary>
-    private readonly record struct Stats(string Art, bool SecondArea, int Health, int Damage, int Experience, float Speed, float Range,
+    internal readonly record struct Stats(string Art, bool SecondArea, int Health, int Damage, int Experience, float Speed, float Range,
         bool Ranged = false, float Stop = 0f, float Cooldown = 2f);
 
     private static Stats Of(EnemyKind kind) => kind switch
@@ -25,20 +25,19 @@ public static class DemonTemplates
         EnemyKind.ForestArcher => new Stats(RangedDemonArt.Archer, false, 18, 6, 5, 2.4f, 6.5f, true, 4.5f, 2.2f),
         // Hits harder and slower; its talisman hangs before it flies.
         EnemyKind.TempleArcher => new Stats(RangedDemonArt.Caster, true, 28, 8, 7, 2.2f, 7f, true, 5f, 2f),
-        // Kinds still to be built stand in with the melee demon of their area.
-        EnemyKind.TempleDemon or EnemyKind.SmallSnow or EnemyKind.SnowArcher
-            => new Stats("temple", true, 35, 7, 6, 2.6f, 1.7f),
+        EnemyKind.TempleDemon => new Stats("temple", true, 35, 7, 6, 2.6f, 1.7f),
         _ => new Stats("forest", false, 25, 5, 4, 2.2f, 1.5f),
     };
 
     public static string NameFor(EnemyKind kind) => kind.ToString();
 
     /// <summary>A template of this kind with a level's scaling, registered once under a name of its own.</summary>
-    public static Template For(Engine engine, EnemyKind kind, float healthScale = 1f, float damageScale = 1f, string? suffix = null)
+    public static Template For(Engine engine, EnemyKind kind, float healthScale = 1f, float damageScale = 1f, string? suffix = null, Area area = Area.Bamboo)
     {
         string name = NameFor(kind) + (suffix is null ? "" : " " + suffix);
         var existing = engine.GetTemplate(name);
         if (existing is not null) return existing;
+        if (MinionTemplates.IsMinion(kind)) return MinionTemplates.Register(engine, name, kind, area, healthScale, damageScale);
         var s = Of(kind);
         // Paint the frames while the scene loads, not when the first demon walks in.
         if (s.Ranged)
@@ -55,22 +54,7 @@ public static class DemonTemplates
     private static void Build(Entity e, Stats s, int health, int damage)
     {
         var engine = e.Engine;
-        e.Layer = Layers.Enemy;
-        e.AddComponent<Rigidbody2D>(r => { r.freezeRotation = true; r.gravityScale = 3f; });
-        e.AddComponent<BoxCollider2D>(c => { c.size = new Vector2(0.9f, 1.5f); c.offset = new Vector2(0f, 0.75f); });
-        e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Characters);
-        e.AddComponent<Animator>(a => a.runtimeAnimatorController = s.Ranged ? CharacterAnimations.RangedDemon(s.Art) : CharacterAnimations.MeleeDemon(s.Art));
-        var numbers = e.CreateChild("Numbers");
-        numbers.Transform.LocalPosition = new Vector2(0f, 1.9f);
-
-        var barCanvas = UIBuilder.WorldCanvas(engine, "Health Bar", Vector2.Zero, new Vector2(1.1f, 0.12f), 3);
-        barCanvas.Transform.SetParent(e.Transform, false);
-        barCanvas.Transform.LocalPosition = new Vector2(0f, 1.75f);
-        barCanvas.Entity.AddComponent<CounterFlip>();
-        var slider = UIBuilder.Slider(barCanvas, "Slider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1.1f, 0.12f), 0f, health, health, new Vector4(0.9f, 0.2f, 0.18f, 1f));
-        slider.interactable = false;
-        var bar = barCanvas.Entity.AddComponent<EnemyHealthBar>();
-        bar.slider = slider;
+        var bar = Body(e, s.Ranged ? CharacterAnimations.RangedDemon(s.Art) : CharacterAnimations.MeleeDemon(s.Art), health, new Vector2(0.9f, 1.5f), 1.75f);
 
         var hurt = ContentLookup.Sound(e, "sfx/hit", 0.8f);
         var swing = engine.GetTemplate(s.SecondArea ? EffectTemplates.WindUpFixed : EffectTemplates.WindUp);
@@ -103,7 +87,37 @@ public static class DemonTemplates
         }
     }
 
-    private static void Configure(MeleeDemonBase a, Stats s, int damage, Template? windUp)
+    /// <summary>Body, box, sprite, animator, the child the numbers rise from and the health bar over the head.</summary>
+    internal static EnemyHealthBar Body(Entity e, AnimatorController controller, int health, Vector2 box, float barHeight)
+    {
+        var engine = e.Engine;
+        e.Layer = Layers.Enemy;
+        e.AddComponent<Rigidbody2D>(r => { r.freezeRotation = true; r.gravityScale = 3f; });
+        e.AddComponent<BoxCollider2D>(c => { c.size = box; c.offset = new Vector2(0f, box.Y / 2f); });
+        e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Characters);
+        e.AddComponent<Animator>(a => a.runtimeAnimatorController = controller);
+        var numbers = e.CreateChild("Numbers");
+        numbers.Transform.LocalPosition = new Vector2(0f, barHeight + 0.15f);
+
+        var barCanvas = UIBuilder.WorldCanvas(engine, "Health Bar", Vector2.Zero, new Vector2(1.1f, 0.12f), 3);
+        barCanvas.Transform.SetParent(e.Transform, false);
+        barCanvas.Transform.LocalPosition = new Vector2(0f, barHeight);
+        barCanvas.Entity.AddComponent<CounterFlip>();
+        var slider = UIBuilder.Slider(barCanvas, "Slider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1.1f, 0.12f), 0f, health, health, new Vector4(0.9f, 0.2f, 0.18f, 1f));
+        slider.interactable = false;
+        // A dark rim round the fill keeps neighbouring bars apart.
+        var area = slider.fillRect?.Transform.Parent?.Entity.GetComponent<RectTransform>();
+        if (area is not null)
+        {
+            area.offsetMin = new Vector2(0.03f, 0.025f);
+            area.offsetMax = new Vector2(-0.03f, -0.025f);
+        }
+        var bar = barCanvas.Entity.AddComponent<EnemyHealthBar>();
+        bar.slider = slider;
+        return bar;
+    }
+
+    internal static void Configure(MeleeDemonBase a, Stats s, int damage, Template? windUp)
     {
         a.enemyDamage = damage;
         a.followSpeed = s.Speed;
@@ -113,7 +127,7 @@ public static class DemonTemplates
         a.attackEffectOffset = new Vector3(0f, 2.3f, 0f);
     }
 
-    private static void Configure(MeleeHealthBase h, Engine engine, int health, int experience, AudioSource hurt, EnemyHealthBar bar)
+    internal static void Configure(MeleeHealthBase h, Engine engine, int health, int experience, AudioSource hurt, EnemyHealthBar bar)
     {
         h.maxHealth = health;
         h.Experience = experience;
@@ -129,7 +143,7 @@ public static class DemonTemplates
         h.moneyPickup2OffsetY = 0.6f;
     }
 
-    private static void Configure(RangedDemonBase a, Stats s, Template? shot, Transform muzzle, Template? windUp)
+    internal static void Configure(RangedDemonBase a, Stats s, Template? shot, Transform muzzle, Template? windUp)
     {
         a.moveSpeed = s.Speed;
         a.attackRange = s.Range;
@@ -146,7 +160,7 @@ public static class DemonTemplates
     public static string ShotName(bool secondArea, int damage)
         => (secondArea ? TalismanShot : ArrowShot) + " " + damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static void RegisterShot(Engine engine, bool secondArea, int damage)
+    internal static void RegisterShot(Engine engine, bool secondArea, int damage)
     {
         string name = ShotName(secondArea, damage);
         if (engine.GetTemplate(name) is not null) return;

@@ -23,7 +23,7 @@ public static class EffectTemplates
     {
         // Effects appear mid-fight; their frames are painted up front.
         foreach (var (clip, fps, loop) in new[] { ("fx/guard", 16f, true), ("fx/aura", 12f, true), ("fx/hitspark", 24f, false), ("fx/critspark", 24f, false),
-            ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("fx/ice", 10f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
+            ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("fx/ice", 10f, true), (Art.Effects.BossFxArt.Blaze, 14f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
             Controller(clip, fps, loop);
         engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true));
         engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true));
@@ -35,13 +35,14 @@ public static class EffectTemplates
             // Rides above the demon's head while it closes in.
             e.AddComponent<AttackEffectMovement>(m => m.offset = new System.Numerics.Vector3(0f, 2.3f, 0f));
         });
-        engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/warning_special", 14f, true));
+        // The same ring as the following wind-up: the red star belongs to special moves only.
+        engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/windup", 14f, true));
         engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false));
         engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true));
         // The shell a frozen hero stands in; it sits over him, so it draws above the hero.
         engine.RegisterTemplate(Ice, e => Clip(e, "fx/ice", 10f, true));
         engine.RegisterTemplate(HeroBurn, e => Clip(e, "fx/burn", 14f, true));
-        engine.RegisterTemplate(HeroBurn2, e => Clip(e, "fx/burn", 18f, true));
+        engine.RegisterTemplate(HeroBurn2, e => Clip(e, Art.Effects.BossFxArt.Blaze, 14f, true));
     }
 
     private static void Clip(Entity e, string clip, float fps, bool loop)

@@ -5,6 +5,7 @@ using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Content.Templates.ContentLookup;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.Content.Templates;
 
@@ -13,8 +14,6 @@ internal static class HeroHud
 {
     private static readonly Vector4 Red = new(0.86f, 0.18f, 0.16f, 1f);
     private static readonly Vector4 Blue = new(0.22f, 0.52f, 0.95f, 1f);
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 0.9f);
 
     public static void Build(Entity root, PlayerSingleton rig, PlayerHealth health, PlayerMovement movement, PlayerAttack attack)
     {
@@ -27,6 +26,7 @@ internal static class HeroHud
         Gauges(hud, health);
         Controls(root, hud, rig, health, movement, attack);
         PotionSlots(root, hud, health);
+        FadeTouchControls(root, hud);
         InfoPanel(hud, rig, health, movement, attack);
         DeathPanel(hud, health);
         root.AddComponent<Scenes.HeroPresence>(p => { p.body = health.Entity; p.hud = canvas.Entity; });
@@ -43,7 +43,7 @@ internal static class HeroHud
         rig.avatarIcon = UIBuilder.Image(portrait, "Avatar", new Vector2(0.5f, 0.5f), new Vector2(6f, -30f), new Vector2(288f, 240f), Sprite("hero/0/idle/0"));
         rig.avatarIcon.raycastTarget = false;
         health.levelText2 = UIBuilder.Text(panel, "Level Tag", "Lv.1", new Vector2(0f, 0f), new Vector2(52f, 6f), new Vector2(80f, 24f), 19f, UITextAlign.MiddleCenter, Gold);
-        health.levelText2.outlineColor = Ink;
+        health.levelText2.outlineColor = SoftInk;
         var heart = UIBuilder.Image(panel, "Heart", new Vector2(0f, 0.5f), new Vector2(118f, 22f), new Vector2(26f, 26f), null, Red);
         health.healthText = UIBuilder.Text(heart, "Health Text", "100/100", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 30f), 24f, UITextAlign.MiddleLeft);
         var drop = UIBuilder.Image(panel, "Mana", new Vector2(0f, 0.5f), new Vector2(118f, -12f), new Vector2(26f, 26f), null, Blue);
@@ -102,7 +102,7 @@ internal static class HeroHud
             fill.fillAmount = 0f;
             fill.raycastTarget = false;
             var text = UIBuilder.Text(b, "Cooldown Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, 40f), 28f, UITextAlign.MiddleCenter);
-            text.outlineColor = Ink;
+            text.outlineColor = SoftInk;
             return (fill, text);
         }
         if (rig.skill1 is { } k1) (k1.fillImage, k1.cooldownText) = Dial(s1, 100f);
@@ -126,6 +126,19 @@ internal static class HeroHud
             c.pause = UIGame.UISettings.MenuManager.Pause;
         });
         PauseButton(hud);
+    }
+
+    /// <summary>Names of the on-screen combat controls, faded while the keyboard or a gamepad drives the hero.</summary>
+    internal static readonly string[] TouchControls = { "Attack", "Block", "Dodge", "Skill 1", "Skill 2", "Skill 3", "Skill 4", "Joystick", "Potion Slots" };
+
+    private static void FadeTouchControls(Entity root, RectTransform hud)
+    {
+        var fade = root.AddComponent<TouchControlsFade>();
+        foreach (string name in TouchControls)
+        {
+            var control = hud.Transform.Find(name);
+            if (control is not null) fade.groups.Add(control.Entity.GetComponent<CanvasGroup>() ?? control.Entity.AddComponent<CanvasGroup>());
+        }
     }
 
     private static void PauseButton(RectTransform hud)
@@ -157,7 +170,7 @@ internal static class HeroHud
         var shade = UIBuilder.Panel(hud, "Death Panel", Vector2.Zero, Vector2.One, new Vector4(0.02f, 0f, 0.01f, 0.6f));
         var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580f, 360f), Sprite("ui/panel"), Vector4.One);
         health.textDie = UIBuilder.Text(box, "Title", "You Died", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 70f), 54f, UITextAlign.MiddleCenter, Red);
-        health.textDie.outlineColor = Ink;
+        health.textDie.outlineColor = SoftInk;
         var counterLabel = UIBuilder.Text(box, "Revives Label", "Revives", new Vector2(0.5f, 1f), new Vector2(-40f, -128f), new Vector2(240f, 36f), 24f, UITextAlign.MiddleRight);
         LocalizedText.Bind(counterLabel, "Revives:", "Lượt hồi sinh:");
         health.respawnText = UIBuilder.Text(box, "Revive Count", "0/2", new Vector2(0.5f, 1f), new Vector2(120f, -128f), new Vector2(80f, 36f), 26f, UITextAlign.MiddleLeft, Gold);
@@ -166,7 +179,7 @@ internal static class HeroHud
         var home = UIBuilder.Button(box, "Home", "Home", new Vector2(0.5f, 0f), new Vector2(130f, 80f), new Vector2(220f, 70f), () => UIGame.UIMap.SceneChanger.instance?.ChangeScene(), Sprite("ui/button_red"), Vector4.One);
         LocalizedText.Bind(home.Entity.Transform.Find("Label")!.Entity.GetComponent<Text>()!, "Home", "Về nhà");
         health.textRevenge = UIBuilder.Text(shade, "No Revive Left", "", new Vector2(0.5f, 0.5f), new Vector2(0f, -230f), new Vector2(1100f, 60f), 26f, UITextAlign.MiddleCenter, Gold);
-        health.textRevenge.outlineColor = Ink;
+        health.textRevenge.outlineColor = SoftInk;
         health.textRevenge.Entity.SetActive(false);
         health.panelRespawn = shade.Entity;
         shade.Entity.SetActive(false);
@@ -216,9 +229,9 @@ internal static class HeroHud
         icon.raycastTarget = false;
         icon.preserveAspect = true;
         var count = UIBuilder.Text(b, "Quantity", "", new Vector2(1f, 0f), new Vector2(-28f, 22f), new Vector2(40f, 30f), 24f, UITextAlign.MiddleRight);
-        count.outlineColor = Ink;
+        count.outlineColor = SoftInk;
         var hint = UIBuilder.Text(b, "Key", key, new Vector2(0f, 1f), new Vector2(22f, -21f), new Vector2(24f, 24f), 18f, UITextAlign.MiddleCenter, Key);
-        hint.outlineColor = Ink;
+        hint.outlineColor = SoftInk;
         var view = b.Entity.AddComponent<Slot_UI>(s => { s.itemIcon = icon; s.quantityText = count; });
         b.onClick.AddListener(view.UseItem);
         return view;
@@ -227,7 +240,7 @@ internal static class HeroHud
     private static Text Countdown(Slot_UI slot)
     {
         var t = UIBuilder.Text(slot, "Countdown", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize), 46f, UITextAlign.MiddleCenter);
-        t.outlineColor = Ink;
+        t.outlineColor = SoftInk;
         return t;
     }
 

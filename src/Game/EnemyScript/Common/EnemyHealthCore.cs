@@ -132,7 +132,7 @@ public abstract class EnemyHealthCore : Component, IDamageable, IFreezable, ISta
     protected void ShowNumber(Template? prefab, int damage, bool critical)
     {
         if (prefab is null) return;
-        var copy = Instantiate(prefab, NumberPoint);
+        var copy = Instantiate(prefab, NumberSpread.Place(Engine, NumberPoint));
         string text = damage.ToString(CultureInfo.InvariantCulture);
         if (critical) copy.GetComponentInChildren<FloatingCritical>()?.SetDamageText(text);
         else copy.GetComponentInChildren<FloatingDamage>()?.SetDamageText(text);

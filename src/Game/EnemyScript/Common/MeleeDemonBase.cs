@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Playermau;
+using YokaiBlade.Game.EnemyScript.UI;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -53,15 +54,26 @@ public abstract class MeleeDemonBase : Component
 
     protected override void Update()
     {
-        if (isEnemyDead || HealthFrozen) return;
+        if (!MoveAndAttack()) return;
+        if (motion.HeroBehind(player!, isFacingRight)) motion.Flip(ref isFacingRight);
+        motion.KeepApart(avoidanceRadius, enemyLayer, followSpeed);
+    }
+
+    /// <summary>
+    /// The frame's walk and regular attack; false when the frame ends there (dead, frozen, no hero),
+    /// so a kind with its own facing rule runs the rest of its frame after it.
+    /// </summary>
+    protected bool MoveAndAttack()
+    {
+        if (isEnemyDead || HealthFrozen) return false;
         if (playerHealth is null || playerHealth.IsDead() || isAttacking)
         {
             // Without a hero the behaviour has switched itself off: the frame stops here.
-            if (!SetIdleState()) return;
+            if (!SetIdleState()) return false;
         }
         else FollowPlayer();
         timeSinceLastAttack += Time.DeltaTime;
-        if (player is null) return;
+        if (player is null) return false;
         var me = Transform.Position;
         var hero = player.Position;
         if (Vector2.Distance(me, hero) <= attackRange && Time.Now >= nextAttackTime && playerHealth is not null
@@ -70,8 +82,7 @@ public abstract class MeleeDemonBase : Component
             StartCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
-        if (motion.HeroBehind(player, isFacingRight)) motion.Flip(ref isFacingRight);
-        motion.KeepApart(avoidanceRadius, enemyLayer, followSpeed);
+        return true;
     }
 
     protected virtual void FollowPlayer() => motion.Chase(player, attackRange, followSpeed, ref isFacingRight, animator);
@@ -86,6 +97,16 @@ public abstract class MeleeDemonBase : Component
 
     /// <summary>Spawns the wind-up effect; returns the copy when the routine should remove it.</summary>
     protected abstract Entity? SpawnWindUp();
+
+    /// <summary>A wind-up copy at the offset that clings to this demon while it lasts.</summary>
+    protected Entity? SpawnClingingWindUp()
+    {
+        if (attackEffectPrefab is null) return null;
+        var fx = Instantiate(attackEffectPrefab, Transform.Position + new Vector2(attackEffectOffset.X, attackEffectOffset.Y));
+        var mover = fx.GetComponent<AttackEffectMovement>();
+        if (mover is not null) mover.target = Transform;
+        return fx;
+    }
 
     protected virtual IEnumerator AttackIfInRange()
     {

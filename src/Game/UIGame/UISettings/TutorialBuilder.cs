@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Platform;
+using static YokaiBlade.Game.Content.UIPalette;
 
 namespace YokaiBlade.Game.UIGame.UISettings;
 
@@ -10,8 +11,6 @@ public static class TutorialBuilder
 {
     public readonly record struct Art(Sprite? Panel, Sprite? Button, Sprite? ButtonRed, Sprite? Ring);
 
-    private static readonly Vector4 Gold = new(0.98f, 0.8f, 0.3f, 1f);
-    private static readonly Vector4 Ink = new(0.07f, 0.05f, 0.08f, 1f);
     private const int HintLetters = 60;
 
     // Where the controls of the hero's screen sit, in canvas points; null where there is nothing to ring.

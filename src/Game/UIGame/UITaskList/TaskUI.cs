@@ -25,19 +25,15 @@ public sealed class TaskUI : Component
     /// <summary>Set once the task list has bound the two buttons, so a refresh never binds twice.</summary>
     internal bool wired;
 
-    private Action? onLanguageChanged;
+    private LanguageBinding? language;
 
     protected override void OnEnable()
     {
-        onLanguageChanged ??= UILanguage;
-        LanguageManager.OnLanguageChanged += onLanguageChanged;
+        (language ??= new LanguageBinding(UILanguage)).Enable();
         UILanguage();
     }
 
-    protected override void OnDisable()
-    {
-        if (onLanguageChanged is not null) LanguageManager.OnLanguageChanged -= onLanguageChanged;
-    }
+    protected override void OnDisable() => language?.Disable();
 
     public void SetTaskInfo(string moneyReward, string diamondReward, int enemiesToDefeat, int enemiesDefeated, int pointToUse, int usePoint, int requiredLevel)
     {

@@ -32,7 +32,7 @@ public sealed class WorldArtTests : IClassFixture<WorldArtBank>
         foreach (var p in Places)
         {
             foreach (var layer in new[] { "sky", "far", "mid", "near" }) data.Add($"bg/{p}/{layer}", 1280, 720, 80f);
-            data.Add($"ground/{p}", 1280, 160, 80f);
+            data.Add($"ground/{p}", 1280, 200, 80f);
         }
         foreach (var icon in new[] { "attack", "block", "dodge", "skill1", "skill2", "skill3", "skill4", "potion_slot", "pause", "close", "lock", "coin", "gem", "home", "revive", "map", "star" })
             data.Add("icon/" + icon, 128, 128, 100f);

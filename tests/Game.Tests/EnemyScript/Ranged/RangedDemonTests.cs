@@ -75,6 +75,22 @@ public class RangedDemonTests
         Assert.InRange(r.Host.Time - began, cooldown - 0.05f, cooldown + 0.05f);
     }
 
+    [Theory]
+    [InlineData(EnemyKind.ForestArcher)]
+    [InlineData(EnemyKind.TempleArcher)]
+    public void A_shot_template_without_its_shot_component_is_reported_once_and_leaves_no_copy(EnemyKind kind)
+    {
+        using var r = new RangedArena(kind, 5f);
+        var bare = new Template("Bare Shot", e => e.AddComponent<SpriteRenderer>());
+        r.Ai.bulletPrefab = bare;
+        // Two full attack rounds.
+        r.Host.RunFor(2f * r.Ai.attackCooldown + 2f);
+        var roots = new List<Entity>();
+        r.A.T.Engine.GetRootEntities(roots);
+        Assert.DoesNotContain(roots, e => e.Name.StartsWith("Bare Shot", StringComparison.Ordinal));
+        Assert.Equal(1, r.Host.Log.Count(l => l.Contains("'Bare Shot' has no", StringComparison.Ordinal)));
+    }
+
     private static int WindUps(RangedArena r)
         => r.Host.FindAll<SpriteRenderer>().Count(s => s.Entity.Name.StartsWith(EffectTemplates.WindUp, StringComparison.Ordinal));
 

@@ -65,4 +65,22 @@ public class EnemyHealthBarTests
         demon.TakeDamage(10);
         Assert.Equal(bar.slider.maxValue - 10, bar.slider.value);
     }
+
+    [Fact]
+    public void A_bar_shows_only_for_a_while_after_its_enemy_was_hit()
+    {
+        using var s = new BarStage();
+        s.Bar.SetMaxHealth(30);
+        s.T.Host.Step(2);
+        Assert.False(s.Slider.Entity.ActiveSelf);
+        s.Bar.SetHealth(20);
+        Assert.True(s.Slider.Entity.ActiveSelf);
+        s.T.Host.RunFor(s.Bar.showSeconds - 0.2f);
+        s.Bar.SetHealth(10);
+        s.T.Host.RunFor(s.Bar.showSeconds - 0.2f);
+        Assert.True(s.Slider.Entity.ActiveSelf);
+        s.T.Host.RunFor(0.3f);
+        Assert.False(s.Slider.Entity.ActiveSelf);
+        Assert.Equal(10, s.Slider.value);
+    }
 }

@@ -12,6 +12,7 @@ public class FinalLevelScenarioTests
     public void From_the_start_of_the_last_level_the_player_reaches_the_game_complete_panel_the_record_and_the_hub_with_everything_kept()
     {
         using var t = new TestHost();
+        t.Prefs.SetInt("TutorialBoss", 1);
         for (int n = 1; n <= 46; n++) t.Prefs.SetInt("UnKock" + n + "Kock", 1);
         t.Host.LoadScene(HubScene.Name);
         t.Host.Step(3);

@@ -66,7 +66,7 @@ public class MapLevelManagerTests
         Assert.False(Map.panelMap!.ActiveSelf);
         Map.UnlockLevel(4);
         Assert.Equal(1, t.Prefs.GetInt("UnKock4Kock"));
-        Assert.False(t.Prefs.IsDirty, "the unlock was not saved at once");
+        Assert.True(t.Prefs.WaitForSaves() && !t.Prefs.IsDirty, "the unlock was not saved at once");
         Assert.True(IsOpen(4));
         Assert.False(IsOpen(3));
     }
@@ -104,7 +104,7 @@ public class MapLevelManagerTests
         using var t = Hub();
         Map.LoadLevel(level);
         Assert.Equal(level, t.Prefs.GetInt("CurrentLevelNumber"));
-        Assert.False(t.Prefs.IsDirty, "the level number was not saved at once");
+        Assert.True(t.Prefs.WaitForSaves() && !t.Prefs.IsDirty, "the level number was not saved at once");
         t.Host.RunFor(1.1f);
         Assert.Equal("Level " + level, t.Engine.CurrentScene);
     }

@@ -243,6 +243,7 @@ public class MenuManagerTests
         t.Host.RunFor(1.5f);
         menu.volumeSlider!.value = 0.25f;
         string file = Path.Combine(t.Folder, "prefs.json");
+        Assert.True(t.Prefs.WaitForSaves()); // the automatic save of the first start, not the slider's change
         Assert.DoesNotContain(FileBits(0.25f), File.ReadAllText(file));
         Assert.False(menu.isQuitting);
 

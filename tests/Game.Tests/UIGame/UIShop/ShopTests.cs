@@ -28,7 +28,8 @@ public class ShopTests
         Assert.True(ShopStage.Showing(s.Shop.moneyMessageText));
         var saved = SavedInventory.FromJson(s.T.Prefs.GetString(SaveKeys.Inventory))!;
         Assert.Equal(4, saved.slots[1].type);
-        // Flushed: the file on disk already holds it.
+        // Flushed: the save started at once; the file on disk holds it as soon as that save ends.
+        Assert.True(s.T.Prefs.WaitForSaves());
         var copy = Path.Combine(s.T.Folder, "copy");
         Directory.CreateDirectory(copy);
         File.Copy(Path.Combine(s.T.Folder, "prefs.json"), Path.Combine(copy, "prefs.json"));

@@ -123,6 +123,7 @@ public class SkillShopUpgradeTests
         };
         for (int k = 1; k <= 4; k++) keys.AddRange(SaveKeys.ActiveSkill(k).All);
         Assert.Equal(30, keys.Count);
+        Assert.True(s.T.Prefs.WaitForSaves()); // flushed: the save has started, without a frame
         var copy = Path.Combine(s.T.Folder, "copy");
         Directory.CreateDirectory(copy);
         File.Copy(Path.Combine(s.T.Folder, "prefs.json"), Path.Combine(copy, "prefs.json"));

@@ -10,7 +10,7 @@ internal abstract class PlaceArt
 {
     public const int Width = 1280;
     public const int Height = 720;
-    public const int GroundHeight = 160;
+    public const int GroundHeight = 200; // reaches below the view's bottom edge with the camera at rest
     public const int EdgeHeight = 24;
 
     /// <summary>Screen row where the ground strip's top sits with the camera at rest.</summary>

@@ -9,6 +9,10 @@ public static class BossTable
     {
         OniBoss.Row,
         SpiderGirlBoss.Row,
+        FoxBoss.Row,
+        TenguBoss.Row,
+        KitsuneBoss.Row,
+        IceGirlBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>

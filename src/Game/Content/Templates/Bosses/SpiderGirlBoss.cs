@@ -36,7 +36,7 @@ public static class SpiderGirlBoss
         Art = "boss/spider",
         Sounds = new BossSound[] { new("hurt", "sfx/hit", 0.9f), new("dash", "sfx/spider_dash"), new("burst", "sfx/spider_burst", 0.9f) },
         Animations = () => BossAnimations.Build("boss/spider", "Spider Girl", "SpiderGirl-Attack", 12f,
-            new BossClip("skill", 14f), new BossClip("skill2", 10f)),
+            new BossClip[] { new("skill", 14f), new("skill2", 10f) }),
         Build = SpiderGirlTemplate.Build,
     };
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using YokaiBlade.Game.EnemyScript.UI;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -12,12 +10,5 @@ public class EnemyAI : MeleeDemonBase
     protected override bool HealthFrozen => enemyAIHealth is not null && enemyAIHealth.isFrozen;
     protected override void FindHealth() => enemyAIHealth = GetComponent<EnemyAIHealth>();
 
-    protected override Entity? SpawnWindUp()
-    {
-        if (attackEffectPrefab is null) return null;
-        var fx = Instantiate(attackEffectPrefab, Transform.Position + new Vector2(attackEffectOffset.X, attackEffectOffset.Y));
-        var mover = fx.GetComponent<AttackEffectMovement>();
-        if (mover is not null) mover.target = Transform;
-        return fx;
-    }
+    protected override Entity? SpawnWindUp() => SpawnClingingWindUp();
 }

@@ -15,13 +15,7 @@ public class EnemyAIR : RangedDemonBase
 
     protected override IEnumerator AttackPlayer()
     {
-        Entity? windUp = null;
-        if (attackEffectPrefab is not null)
-        {
-            windUp = Instantiate(attackEffectPrefab, Transform.Position + new Vector2(attackEffectOffset.X, attackEffectOffset.Y));
-            var mover = windUp.GetComponent<AttackEffectMovement>();
-            if (mover is not null) mover.target = Transform;
-        }
+        var windUp = ClingingEffect(attackEffectPrefab);
         yield return Wait.Seconds(DemonTimings.WindUp);
         // Killed in the wind-up: the glow goes with it and no arrow follows.
         if (isEnemyDead)
@@ -42,13 +36,25 @@ public class EnemyAIR : RangedDemonBase
         isAttacking = false;
     }
 
-    private void Shoot()
+    /// <summary>A copy of an effect at the offset that clings to the archer while it lasts.</summary>
+    protected Entity? ClingingEffect(Template? prefab)
+    {
+        if (prefab is null) return null;
+        var fx = Instantiate(prefab, Transform.Position + new Vector2(attackEffectOffset.X, attackEffectOffset.Y));
+        var mover = fx.GetComponent<AttackEffectMovement>();
+        if (mover is not null) mover.target = Transform;
+        return fx;
+    }
+
+    /// <summary>The straight bolt, fired the way the archer faces.</summary>
+    protected void Shoot()
     {
         if (bulletPrefab is null) return;
         var bolt = Instantiate(bulletPrefab, MuzzlePosition, MuzzleAngles);
+        var b = ShotOf<BulletEnemy>(bolt);
+        if (b is null) return;
         var body = bolt.GetComponent<Rigidbody2D>();
         if (body is not null) body.velocity = new Vector2(isFacingRight ? bulletSpeed : -bulletSpeed, 0f);
-        var b = bolt.GetComponent<BulletEnemy>();
-        if (b is not null) b.isFacingRight = isFacingRight;
+        b.isFacingRight = isFacingRight;
     }
 }

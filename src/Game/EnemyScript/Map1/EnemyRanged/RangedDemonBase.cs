@@ -61,8 +61,24 @@ public abstract class RangedDemonBase : Component
 
     protected override void Update()
     {
-        if (player is null || isEnemyDead) return;
-        if (HealthFrozen) return;
+        if (!MoveAndShoot()) return;
+        if (motion.HeroBehind(player!, isFacingRight))
+        {
+            // Mid-attack the demon keeps its aim: no turn and no push this frame.
+            if (isAttacking) return;
+            motion.Flip(ref isFacingRight);
+        }
+        motion.KeepApart(avoidanceRadius, enemyLayer, moveSpeed);
+    }
+
+    /// <summary>
+    /// The frame's walk or shot; false when the frame ends there (no hero, dead, frozen, switched
+    /// off), so a kind with its own facing rule runs the rest of its frame after it.
+    /// </summary>
+    protected bool MoveAndShoot()
+    {
+        if (player is null || isEnemyDead) return false;
+        if (HealthFrozen) return false;
         CheckPlayerStatus();
         timeSinceLastAttack += Time.DeltaTime;
         var me = Transform.Position;
@@ -74,15 +90,9 @@ public abstract class RangedDemonBase : Component
             timeSinceLastAttack = 0f;
         }
         else if (d > stoppingDistance && isPlayerAlive && !isAttacking) FollowPlayer();
-        else if (!SetIdleState()) return;
-        if (playerHealth is not null && playerHealth.IsDead() && !SetIdleState()) return;
-        if (motion.HeroBehind(player, isFacingRight))
-        {
-            // Mid-attack the demon keeps its aim: no turn and no push this frame.
-            if (isAttacking) return;
-            motion.Flip(ref isFacingRight);
-        }
-        motion.KeepApart(avoidanceRadius, enemyLayer, moveSpeed);
+        else if (!SetIdleState()) return false;
+        if (playerHealth is not null && playerHealth.IsDead() && !SetIdleState()) return false;
+        return true;
     }
 
     private void CheckPlayerStatus()
@@ -116,4 +126,20 @@ public abstract class RangedDemonBase : Component
     }
 
     public bool IsDead() => isEnemyDead;
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Template, object> reportedShots = new();
+
+    /// <summary>
+    /// The shot's own component, or null when its template lacks it: that copy could never fly or end, so it
+    /// is removed at once and the template is reported once.
+    /// </summary>
+    protected T? ShotOf<T>(Entity copy) where T : Component
+    {
+        var shot = copy.GetComponent<T>();
+        if (shot is not null) return shot;
+        if (bulletPrefab is not null && reportedShots.TryAdd(bulletPrefab, this))
+            Log.Error($"Shot template '{bulletPrefab.Name}' has no {typeof(T).Name}; its copies are removed.");
+        Engine.Destroy(copy);
+        return null;
+    }
 }

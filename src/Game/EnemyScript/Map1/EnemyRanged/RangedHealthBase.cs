@@ -6,9 +6,13 @@ namespace Enemymau;
 /// </summary>
 public abstract class RangedHealthBase : MeleeHealthBase
 {
+    /// <summary>Whether the body stops being a target and the component switches off at death.</summary>
+    protected virtual bool SwitchesOffAtDeath => true;
+
     protected override void Die()
     {
         base.Die();
+        if (!SwitchesOffAtDeath) return;
         var box = GetComponent<YokaiBlade.Platform.Collider2D>();
         if (box is not null) box.enabled = false;
         Enabled = false;

@@ -41,7 +41,7 @@ public class EnemyAIR2 : RangedDemonBase
             yield break;
         }
         var copy = Instantiate(bulletPrefab, MuzzlePosition, MuzzleAngles);
-        var talisman = copy.GetComponent<BulletEnemy2>();
+        var talisman = ShotOf<BulletEnemy2>(copy);
         yield return Wait.Seconds(HangSeconds);
         if (talisman is not null && !(talisman == null))
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Playermau;
 using YokaiBlade.Game.Common;
@@ -30,9 +29,9 @@ public sealed class Shop_UI : Component
     public AudioSource? isBuy;
     public AudioSource? isNotMoney;
 
-    private Coroutine? moneyHide;
-    private Coroutine? fullHide;
-    private Coroutine? prizeHide;
+    private readonly TimedMessage money = new();
+    private readonly TimedMessage full = new();
+    private readonly TimedMessage prize = new();
 
     protected override void Start()
     {
@@ -114,60 +113,28 @@ public sealed class Shop_UI : Component
         return random.Next(100) < 50 ? MiddlePrize : SmallPrize;
     }
 
-    public void OnShopItem()
-    {
-        selectAudio?.Play();
-        shopPanel?.SetActive(true);
-    }
+    public void OnShopItem() => ShopPanel.Open(shopPanel, selectAudio);
 
-    public void OffShopItem()
-    {
-        shopPanel?.SetActive(false);
-        offPanelAudio?.Play();
-    }
+    public void OffShopItem() => ShopPanel.Close(shopPanel, offPanelAudio);
 
     public void ToggleItemInfo() => selectedSlot?.ToggleItemInfo();
 
-    private void MoneyMessage(string? text)
-    {
-        if (text is null || moneyMessageText is null) return;
-        moneyMessageText.text = text;
-        moneyHide = ShowFor(moneyMessageText, MessageSeconds, moneyHide);
-    }
+    private void MoneyMessage(string? text) => money.Show(this, moneyMessageText, text, MessageSeconds);
 
     private void SlotFullMessage(string? text)
     {
         if (text is null || slotFullText is null) return;
         slotFullText.text = text;
-        if (moneyMessageText is not null)
-        {
-            StopCoroutine(moneyHide);
-            moneyHide = null;
-            moneyMessageText.Entity.SetActive(false);
-        }
-        fullHide = ShowFor(slotFullText, MessageSeconds, fullHide);
+        if (moneyMessageText is not null) money.Cancel(this, moneyMessageText);
+        full.Reveal(this, slotFullText, MessageSeconds);
     }
 
-    private void PrizeMessage(int prize)
+    private void PrizeMessage(int amount)
     {
         if (moneyMessageText2 is null) return;
-        string amount = prize.ToString(CultureInfo.InvariantCulture);
-        var text = LanguageManager.Pick("Congratulations!!! you received: +" + amount + " Coins", "Xin chúc mừng!!! Bạn nhận được: +" + amount + " Xu");
+        string coins = amount.ToString(CultureInfo.InvariantCulture);
+        var text = LanguageManager.Pick("Congratulations!!! you received: +" + coins + " Coins", "Xin chúc mừng!!! Bạn nhận được: +" + coins + " Xu");
         if (text is not null) moneyMessageText2.text = text;
-        prizeHide = ShowFor(moneyMessageText2, PrizeSeconds, prizeHide);
-    }
-
-    // A newer message restarts the label's timer, so an older one cannot hide it early.
-    private Coroutine ShowFor(Text label, float seconds, Coroutine? previous)
-    {
-        StopCoroutine(previous);
-        label.Entity.SetActive(true);
-        return StartCoroutine(HideLater(label, seconds));
-    }
-
-    private static IEnumerator HideLater(Text label, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        label.Entity.SetActive(false);
+        prize.Reveal(this, moneyMessageText2, PrizeSeconds);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using YokaiBlade.Game.Common;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Platform;
 
@@ -19,19 +18,15 @@ public sealed class Slot : Component
     public AudioSource? selectAudio;
     public Collectable? currentItem;
 
-    private Action? updateLanguage;
+    private LanguageBinding? language;
 
     protected override void OnEnable()
     {
-        updateLanguage ??= UpdateLanguage;
-        LanguageManager.OnLanguageChanged += updateLanguage;
+        (language ??= new LanguageBinding(UpdateLanguage)).Enable();
         UpdateSlot();
     }
 
-    protected override void OnDisable()
-    {
-        if (updateLanguage is not null) LanguageManager.OnLanguageChanged -= updateLanguage;
-    }
+    protected override void OnDisable() => language?.Disable();
 
     protected override void Start() => ResetIconSize();
 
@@ -46,25 +41,15 @@ public sealed class Slot : Component
             itemIcon.sprite = item.icon;
             itemIcon.color = Vector4.One;
         }
-        var language = Singleton.Live(LanguageManager.instance, Engine);
-        if (language is not null)
-        {
-            SetText(itemNameText, language.GetDialogue(CollectableKinds.NameKey(item.type)));
-            SetText(descriptionText, language.GetDialogue(CollectableKinds.DescriptionKey(item.type)));
-        }
-        else
-        {
-            SetText(itemNameText, item.itemName);
-            SetText(descriptionText, item.description);
-        }
-        SetText(priceText, item.price.ToString(CultureInfo.InvariantCulture));
+        OfferCard.Describe(Engine, itemNameText, descriptionText, CollectableKinds.NameKey(item.type), CollectableKinds.DescriptionKey(item.type), item.itemName, item.description);
+        OfferCard.SetText(priceText, item.price.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Select()
     {
         selectAudio?.Play();
         if (shopUI is not null && shopUI.selectedSlot is not null) shopUI.selectedSlot.ResetIconSize();
-        if (!Visible(itemNameText) && !Visible(descriptionText)) ToggleItemInfo();
+        if (OfferCard.InfoHidden(itemNameText, descriptionText)) ToggleItemInfo();
         if (shopUI is not null) shopUI.selectedSlot = this;
         if (itemIcon is not null) itemIcon.Transform.LocalScale = new Vector2(SelectedScale, SelectedScale);
     }
@@ -72,20 +57,8 @@ public sealed class Slot : Component
     public void ResetIconSize()
     {
         if (itemIcon is not null) itemIcon.Transform.LocalScale = Vector2.One;
-        if (Visible(itemNameText) && Visible(descriptionText)) ToggleItemInfo();
+        if (OfferCard.InfoShown(itemNameText, descriptionText)) ToggleItemInfo();
     }
 
-    public void ToggleItemInfo()
-    {
-        bool show = !Visible(itemNameText);
-        if (itemNameText is not null) itemNameText.Entity.SetActive(show);
-        if (descriptionText is not null) descriptionText.Entity.SetActive(show);
-    }
-
-    private static bool Visible(Text? t) => t is not null && t.Entity.ActiveSelf;
-
-    private static void SetText(Text? label, string text)
-    {
-        if (label is not null) label.text = text;
-    }
+    public void ToggleItemInfo() => OfferCard.ToggleInfo(itemNameText, descriptionText);
 }

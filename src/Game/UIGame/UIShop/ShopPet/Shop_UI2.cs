@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Playermau;
 using YokaiBlade.Game.Common;
@@ -37,7 +36,7 @@ public sealed class Shop_UI2 : Component
     public AudioSource? isBuy;
     public AudioSource? isNotMoney;
 
-    private Coroutine? messageHide;
+    private readonly TimedMessage message = new();
 
     protected override void Start()
     {
@@ -181,33 +180,11 @@ public sealed class Shop_UI2 : Component
         return null;
     }
 
-    public void OnShopPet()
-    {
-        selectAudio?.Play();
-        shopPanel?.SetActive(true);
-    }
+    public void OnShopPet() => ShopPanel.Open(shopPanel, selectAudio);
 
-    public void OffShopPet()
-    {
-        offPanelAudio?.Play();
-        shopPanel?.SetActive(false);
-    }
+    public void OffShopPet() => ShopPanel.Close(shopPanel, offPanelAudio);
 
     public void ToggleItemInfo() => selectedSlot?.ToggleItemInfo();
 
-    public void ShowMoneyMessage(string? text)
-    {
-        if (text is null || moneyMessageText is null) return;
-        moneyMessageText.text = text;
-        // A newer message restarts the timer, so an older one cannot hide it early.
-        StopCoroutine(messageHide);
-        moneyMessageText.Entity.SetActive(true);
-        messageHide = StartCoroutine(HideLater(moneyMessageText));
-    }
-
-    private static IEnumerator HideLater(Text label)
-    {
-        yield return Wait.Seconds(MessageSeconds);
-        label.Entity.SetActive(false);
-    }
+    public void ShowMoneyMessage(string? text) => message.Show(this, moneyMessageText, text, MessageSeconds);
 }

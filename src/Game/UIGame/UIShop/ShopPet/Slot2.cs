@@ -1,5 +1,4 @@
 using System.Globalization;
-using YokaiBlade.Game.Common;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Game.Persistence;
 using YokaiBlade.Platform;
@@ -23,19 +22,15 @@ public sealed class Slot2 : Component
     public AudioSource? selectAudio;
     public Collectable2? currentPet;
 
-    private Action? updateLanguage;
+    private LanguageBinding? language;
 
     protected override void OnEnable()
     {
-        updateLanguage ??= UpdateLanguage;
-        LanguageManager.OnLanguageChanged += updateLanguage;
+        (language ??= new LanguageBinding(UpdateLanguage)).Enable();
         UpdateSlot();
     }
 
-    protected override void OnDisable()
-    {
-        if (updateLanguage is not null) LanguageManager.OnLanguageChanged -= updateLanguage;
-    }
+    protected override void OnDisable() => language?.Disable();
 
     protected override void Start()
     {
@@ -56,7 +51,7 @@ public sealed class Slot2 : Component
             iconCoins?.SetActive(false);
             purchased?.Entity.SetActive(true);
             Show(selectButton, true);
-            priceText?.Entity.SetActive(!Visible(itemNameText));
+            priceText?.Entity.SetActive(!OfferCard.Visible(itemNameText));
             shopUI2?.stopFollow?.SetActive(true);
             ClearPriceText();
             SavePurchaseState();
@@ -74,7 +69,7 @@ public sealed class Slot2 : Component
     {
         selectAudio?.Play();
         if (shopUI2 is not null && shopUI2.selectedSlot is not null && shopUI2.selectedSlot != this) shopUI2.selectedSlot.ResetIconSize();
-        if (!Visible(itemNameText) && !Visible(descriptionText)) ToggleItemInfo();
+        if (OfferCard.InfoHidden(itemNameText, descriptionText)) ToggleItemInfo();
         if (shopUI2 is not null) shopUI2.selectedSlot = this;
         UpdateUI();
     }
@@ -83,22 +78,20 @@ public sealed class Slot2 : Component
 
     public void ToggleItemInfo()
     {
-        bool show = !Visible(itemNameText);
-        itemNameText?.Entity.SetActive(show);
-        descriptionText?.Entity.SetActive(show);
+        OfferCard.ToggleInfo(itemNameText, descriptionText);
         Show(buyButton, false);
         Show(selectButton, false);
     }
 
     public void ResetIconSize()
     {
-        if (Visible(itemNameText) && Visible(descriptionText)) ToggleItemInfo();
+        if (OfferCard.InfoShown(itemNameText, descriptionText)) ToggleItemInfo();
     }
 
     public void SetItem(Collectable2 item)
     {
         currentPet = item;
-        SetText(priceText, item.price.ToString(CultureInfo.InvariantCulture));
+        OfferCard.SetText(priceText, item.price.ToString(CultureInfo.InvariantCulture));
         // The card may have started before the shop handed it its pet: read the purchase now.
         LoadPurchaseState();
         UpdateSlot();
@@ -108,24 +101,16 @@ public sealed class Slot2 : Component
     public void SetEmpty()
     {
         currentPet = null;
-        SetText(itemNameText, "");
-        SetText(descriptionText, "");
-        SetText(priceText, "");
+        OfferCard.SetText(itemNameText, "");
+        OfferCard.SetText(descriptionText, "");
+        OfferCard.SetText(priceText, "");
     }
 
     public void UpdateSlot()
     {
         var pet = currentPet;
         if (pet is null) return;
-        var language = Singleton.Live(LanguageManager.instance, Engine);
-        if (language is null)
-        {
-            SetText(itemNameText, pet.itemName);
-            SetText(descriptionText, pet.description);
-            return;
-        }
-        SetText(itemNameText, language.GetDialogue(PetKinds.NameKey(pet.type)));
-        SetText(descriptionText, language.GetDialogue(PetKinds.DescriptionKey(pet.type)));
+        if (!OfferCard.Describe(Engine, itemNameText, descriptionText, PetKinds.NameKey(pet.type), PetKinds.DescriptionKey(pet.type), pet.itemName, pet.description)) return;
         SetPicked(purchased, "Purchased", "Đã mua");
         SetPicked(followText, "Follow", "Đi Theo");
         SetPicked(shopUI2?.stopFollowText, "Stop Follow", "Dừng Đi Theo");
@@ -144,7 +129,7 @@ public sealed class Slot2 : Component
         Engine.Prefs.Flush();
     }
 
-    public void ClearPriceText() => SetText(priceText, "");
+    public void ClearPriceText() => OfferCard.SetText(priceText, "");
 
     private static void SetPicked(Text? label, string en, string vi)
     {
@@ -152,12 +137,5 @@ public sealed class Slot2 : Component
         if (label is not null && text is not null) label.text = text;
     }
 
-    private static bool Visible(Text? t) => t is not null && t.Entity.ActiveSelf;
-
     private static void Show(Button? b, bool on) => b?.Entity.SetActive(on);
-
-    private static void SetText(Text? label, string text)
-    {
-        if (label is not null) label.text = text;
-    }
 }

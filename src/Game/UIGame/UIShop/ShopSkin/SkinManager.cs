@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Playermau;
 using YokaiBlade.Game.Common;
@@ -45,19 +44,12 @@ public sealed class SkinManager : Component
     public AudioSource? isBuy;
     public AudioSource? isNotMoney;
 
-    private Coroutine? messageHide;
-    private Action? redraw;
+    private readonly TimedMessage message = new();
+    private LanguageBinding? language;
 
-    protected override void OnEnable()
-    {
-        redraw ??= UpdateSkinInfo;
-        LanguageManager.OnLanguageChanged += redraw;
-    }
+    protected override void OnEnable() => (language ??= new LanguageBinding(UpdateSkinInfo)).Enable();
 
-    protected override void OnDisable()
-    {
-        if (redraw is not null) LanguageManager.OnLanguageChanged -= redraw;
-    }
+    protected override void OnDisable() => language?.Disable();
 
     protected override void Start()
     {
@@ -266,38 +258,23 @@ public sealed class SkinManager : Component
     {
         selectedSkin = 0;
         Browse();
-        selectAudio?.Play();
-        skinManager?.SetActive(true);
+        ShopPanel.Open(skinManager, selectAudio);
     }
 
     public void OffskinManager()
     {
-        offPanelAudio?.Play();
-        skinManager?.SetActive(false);
+        ShopPanel.Close(skinManager, offPanelAudio);
         selectedSkin = 0;
         Browse();
     }
 
     public void ResetSkin() => UpdateSkinInfo();
 
-    public void ShowMoneyMessage(string? message)
-    {
-        if (message is null || moneyMessageText is null) return;
-        moneyMessageText.text = message;
-        StopCoroutine(messageHide);
-        moneyMessageText.Entity.SetActive(true);
-        messageHide = StartCoroutine(HideLater(moneyMessageText));
-    }
+    public void ShowMoneyMessage(string? text) => message.Show(this, moneyMessageText, text, MessageSeconds);
 
     public void ShowBuyMessage(string message) => Set(textPurchased, message);
 
     public void ClearPriceText() => Set(skinPriceText, " ");
-
-    private static IEnumerator HideLater(Text label)
-    {
-        yield return Wait.Seconds(MessageSeconds);
-        label.Entity.SetActive(false);
-    }
 
     private static void Set(Text? label, string text)
     {

@@ -6,6 +6,7 @@ using YokaiBlade.Game.Language;
 using YokaiBlade.Game.Persistence;
 using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Platform;
+using YokaiBlade.Game.UIGame.UIShop;
 
 namespace YokaiBlade.Game.UIGame.UISkill;
 
@@ -59,7 +60,7 @@ public sealed partial class AbilityPlayer : Component
     public int infoLineLetters;
 
     private PlayerSingleton? rig;
-    private Coroutine? messageHide;
+    private readonly TimedMessage message = new();
 
     protected override void Start()
     {
@@ -103,14 +104,12 @@ public sealed partial class AbilityPlayer : Component
     public void OnSkillManager()
     {
         UpdateSkillInfo();
-        selectAudio?.Play();
-        skillManager?.SetActive(true);
+        ShopPanel.Open(skillManager, selectAudio);
     }
 
     public void OffSkillManager()
     {
-        offPanelAudio?.Play();
-        skillManager?.SetActive(false);
+        ShopPanel.Close(skillManager, offPanelAudio);
         selectedSkill = 0;
         ResetSkill();
     }
@@ -318,19 +317,5 @@ public sealed partial class AbilityPlayer : Component
         _ => null,
     };
 
-    public void ShowMoneyMessage(string? message)
-    {
-        if (message is null || moneyMessageText is null) return;
-        moneyMessageText.text = message;
-        // A newer message restarts the timer, so an older one cannot hide it early.
-        StopCoroutine(messageHide);
-        moneyMessageText.Entity.SetActive(true);
-        messageHide = StartCoroutine(HideMessage());
-    }
-
-    private IEnumerator HideMessage()
-    {
-        yield return Wait.Seconds(MessageSeconds);
-        moneyMessageText?.Entity.SetActive(false);
-    }
+    public void ShowMoneyMessage(string? text) => message.Show(this, moneyMessageText, text, MessageSeconds);
 }

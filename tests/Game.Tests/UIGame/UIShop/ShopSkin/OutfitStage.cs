@@ -73,6 +73,7 @@ public sealed class OutfitStage : IDisposable
     /// <summary>The integer the data file on disk holds for a key (what survives a kill of the process).</summary>
     public int OnDisk(string key)
     {
+        T.Prefs.WaitForSaves(); // saves already started reach the disk a moment later, off the game's thread
         var copy = Path.Combine(T.Folder, "copy-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(copy);
         File.Copy(Path.Combine(T.Folder, "prefs.json"), Path.Combine(copy, "prefs.json"));
