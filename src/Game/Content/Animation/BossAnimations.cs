@@ -20,6 +20,10 @@ public static class BossAnimations
     public static AnimatorController IceGirl() => Build(IceGirlArt.Prefix, "Ice Girl", "Enemy-Attack", 12f,
         new BossClip[] { new("skill", 10f, IceGirlArt.BlowImpactFrame, "ApplyDamageSkill"), new("skill2", 10f), new("skill3", 8f) });
 
+    public static AnimatorController FireKing() => Build(FireKingArt.Prefix, "Fire King", "Enemy-Attack", 12f,
+        new BossClip[] { new("skill", 10f), new("skill2", 10f), new("skill3", 10f), new("skill4", 8f) },
+        new[] { "block", "troll" });
+
     /// <summary>A boss bullet: flies looping, bursts on the trigger "explode".</summary>
     public static AnimatorController Shot(string kind)
     {

@@ -23,8 +23,11 @@ public static class Lunge
         return unmirrored * (t.LocalScale.X > 0f ? 1f : -1f);
     }
 
-    /// <summary>Moves the owner's body along <paramref name="direction"/> at <paramref name="speed"/>; ends early when <paramref name="stop"/> says so.</summary>
-    public static IEnumerator Drive(Component owner, Vector2 direction, float speed, Func<bool>? stop = null)
+    /// <summary>
+    /// Moves the owner's body along <paramref name="direction"/> at <paramref name="speed"/>; ends early when
+    /// <paramref name="stop"/> says so; with <paramref name="keepInside"/> the drive halts at the level's edges.
+    /// </summary>
+    public static IEnumerator Drive(Component owner, Vector2 direction, float speed, Func<bool>? stop = null, bool keepInside = false)
     {
         var time = owner.Time;
         float start = time.Now;
@@ -38,7 +41,7 @@ public static class Lunge
         {
             if (stop is not null && stop()) yield break;
             target += direction * speed * time.DeltaTime;
-            target.X = Math.Clamp(target.X, -Edge, Edge);
+            if (keepInside) target.X = Math.Clamp(target.X, -Edge, Edge);
             if (body is not null) body.MovePosition(target);
             else t.Position = target;
             t.LocalScale = scale;

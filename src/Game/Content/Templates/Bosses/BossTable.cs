@@ -9,10 +9,12 @@ public static class BossTable
     {
         OniBoss.Row,
         SpiderGirlBoss.Row,
+        MonkBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,
         IceGirlBoss.Row,
+        FireKingBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>

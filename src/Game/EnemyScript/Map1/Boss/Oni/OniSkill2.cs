@@ -47,7 +47,7 @@ public sealed class OniSkill2 : Ability
         StartCoroutine(Dash());
     }
 
-    private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, () => oniAI is not null && oniAI.IsDead());
+    private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, () => oniAI is not null && oniAI.IsDead(), keepInside: true);
 
     public override void Deactivate() => isAttacking = false;
 

@@ -70,7 +70,7 @@ public sealed class SkillDash : Ability
         StartCoroutine(DashForward());
     }
 
-    private IEnumerator DashForward() => Lunge.Drive(this, dashDirection, dashSpeed, () => Fallen);
+    private IEnumerator DashForward() => Lunge.Drive(this, dashDirection, dashSpeed, () => Fallen, keepInside: true);
 
     public override void Deactivate() => isAttacking = false;
 
