@@ -90,6 +90,7 @@ public static class SaveKeys
     public static readonly SaveKey VolumeLevel = Float("VolumeLevel", 1f);
     public static readonly SaveKey TutorialShown = Int("TutorialShown");
     public static readonly SaveKey TutorialBoss = Int("TutorialBoss");
+    public static readonly SaveKey HideTouchControls = Int("HideTouchControls");
 
     // The campaign's record for the closing screen, each written when it changes.
     /// <summary>Whole seconds of game time played with the hero on screen (pauses do not count).</summary>

@@ -5,6 +5,7 @@ public sealed class GameRandom
 {
     private Random rng;
     private readonly Queue<int> queued = new();
+    private readonly Queue<float> queuedValues = new();
 
     public GameRandom(int seed) => rng = new Random(seed);
 
@@ -35,8 +36,14 @@ public sealed class GameRandom
         return rng.Next(minInclusive, maxExclusive);
     }
 
+    /// <summary>Makes the next draws of <see cref="Value"/> these values, in order (each kept inside [0, 1]).</summary>
+    public void QueueValue(params float[] draws)
+    {
+        foreach (var d in draws) queuedValues.Enqueue(d);
+    }
+
     /// <summary>Uniform float in [0, 1] with both ends included.</summary>
-    public float Value => rng.Next(0, (1 << 24) + 1) / (float)(1 << 24);
+    public float Value => queuedValues.Count > 0 ? Math.Clamp(queuedValues.Dequeue(), 0f, 1f) : rng.Next(0, (1 << 24) + 1) / (float)(1 << 24);
 
     /// <summary>Uniform float in [min, max] with both ends included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;

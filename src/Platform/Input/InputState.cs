@@ -49,6 +49,12 @@ public sealed class InputState
     /// <summary>True in the frame after the window lost focus.</summary>
     public bool FocusLost { get; private set; }
 
+    /// <summary>The device the player used last: a press of a key, a pad button or the stick, or a pointer press or move.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>How far the stick must lean before it counts as the gamepad being used.</summary>
+    public const float StickUseThreshold = 0.35f;
+
     public bool GetKey(Key k) => keys[(int)k];
     public bool GetKeyDown(Key k) => keyDown[(int)k];
     public bool GetKeyUp(Key k) => !keys[(int)k] && prevKeys[(int)k];
@@ -61,6 +67,15 @@ public sealed class InputState
         get
         {
             for (int i = 1; i < keyDown.Length; i++) if (keyDown[i]) return true;
+            return false;
+        }
+    }
+
+    private bool AnyPadDown
+    {
+        get
+        {
+            for (int i = 0; i < padDown.Length; i++) if (padDown[i]) return true;
             return false;
         }
     }
@@ -132,11 +147,15 @@ public sealed class InputState
         if (PointerDown && !rawPointer) { pointer = true; }
         latchedPointer = false;
         pointerDownLatched = false;
+        bool pointerMoved = rawPointerPosition != PointerPosition;
         PointerPosition = rawPointerPosition;
         ScrollDelta = rawScroll;
         rawScroll = 0f;
         LeftStick = rawLeftStick;
         FocusLost = rawFocusLost;
+        if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
+        if (AnyPadDown || LeftStick.LengthSquared() > StickUseThreshold * StickUseThreshold) LastDevice = InputDevice.Gamepad;
+        if (PointerDown || pointerMoved || ScrollDelta != 0f) LastDevice = InputDevice.Pointer;
         rawFocusLost = false;
     }
 

@@ -18,4 +18,18 @@ public class GameRandomTests
         Assert.Equal(plain.Range(0, 100), queued.Range(0, 100));
         Assert.Equal(plain.Next(50), queued.Next(50));
     }
+
+    [Fact]
+    public void Queued_values_come_first_kept_inside_zero_to_one_and_leave_the_integer_draws_alone()
+    {
+        var plain = new GameRandom(3);
+        var queued = new GameRandom(3);
+        queued.QueueValue(0.5f, 1.5f, -1f);
+        queued.Queue(12);
+        Assert.Equal(0.5f, queued.Value);
+        Assert.Equal(12, queued.Next(100));
+        Assert.Equal(1f, queued.Value);
+        Assert.Equal(0f, queued.Value);
+        Assert.Equal(plain.Value, queued.Value);
+    }
 }

@@ -15,6 +15,8 @@ internal static class Painters
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
+        Characters.IceGirlArt.Register,
+        Effects.BossFxArt.Register,
         Interface.ItemArt.Register,
         Interface.RewardIcons.Register,
         Interface.OutfitArt.Register,

@@ -45,6 +45,10 @@ internal static class MenuBuilder
         var exit = WideButton(box, "Menu Exit", "icon/exit", 150f, menu.OnExit, "ui/button_red");
         menu.textExit = exit;
 
+        var touch = UIBuilder.Button(box, "Menu Touch Controls", "", Centre, new Vector2(0f, -212f), new Vector2(440f, 46f), menu.ToggleTouchControls, Sprite("ui/button"), Vector4.One);
+        menu.textTouchControls = SceneChangerBuilder.Label(touch);
+        menu.textTouchControls.fontSize = 24f;
+
         var vi = Confirm(canvas, "Vietnamese", menu.ApplyVietnamse, menu.OffLanguageVietnamse);
         menu.panelChangeLanguage = vi.Panel;
         (menu.textVietnamse, menu.textVietnamse2, menu.textVietnamse3) = (vi.Question, vi.Yes, vi.No);

@@ -23,7 +23,7 @@ public static class EffectTemplates
     {
         // Effects appear mid-fight; their frames are painted up front.
         foreach (var (clip, fps, loop) in new[] { ("fx/guard", 16f, true), ("fx/aura", 12f, true), ("fx/hitspark", 24f, false), ("fx/critspark", 24f, false),
-            ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("fx/ice", 10f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
+            ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("fx/ice", 10f, true), (Art.Effects.BossFxArt.Blaze, 14f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
             Controller(clip, fps, loop);
         engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true));
         engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true));
@@ -42,7 +42,7 @@ public static class EffectTemplates
         // The shell a frozen hero stands in; it sits over him, so it draws above the hero.
         engine.RegisterTemplate(Ice, e => Clip(e, "fx/ice", 10f, true));
         engine.RegisterTemplate(HeroBurn, e => Clip(e, "fx/burn", 14f, true));
-        engine.RegisterTemplate(HeroBurn2, e => Clip(e, "fx/burn", 18f, true));
+        engine.RegisterTemplate(HeroBurn2, e => Clip(e, Art.Effects.BossFxArt.Blaze, 14f, true));
     }
 
     private static void Clip(Entity e, string clip, float fps, bool loop)

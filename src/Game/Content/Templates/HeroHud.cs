@@ -26,6 +26,7 @@ internal static class HeroHud
         Gauges(hud, health);
         Controls(root, hud, rig, health, movement, attack);
         PotionSlots(root, hud, health);
+        FadeTouchControls(root, hud);
         InfoPanel(hud, rig, health, movement, attack);
         DeathPanel(hud, health);
         root.AddComponent<Scenes.HeroPresence>(p => { p.body = health.Entity; p.hud = canvas.Entity; });
@@ -125,6 +126,19 @@ internal static class HeroHud
             c.pause = UIGame.UISettings.MenuManager.Pause;
         });
         PauseButton(hud);
+    }
+
+    /// <summary>Names of the on-screen combat controls, faded while the keyboard or a gamepad drives the hero.</summary>
+    internal static readonly string[] TouchControls = { "Attack", "Block", "Dodge", "Skill 1", "Skill 2", "Skill 3", "Skill 4", "Joystick", "Potion Slots" };
+
+    private static void FadeTouchControls(Entity root, RectTransform hud)
+    {
+        var fade = root.AddComponent<TouchControlsFade>();
+        foreach (string name in TouchControls)
+        {
+            var control = hud.Transform.Find(name);
+            if (control is not null) fade.groups.Add(control.Entity.GetComponent<CanvasGroup>() ?? control.Entity.AddComponent<CanvasGroup>());
+        }
     }
 
     private static void PauseButton(RectTransform hud)

@@ -83,6 +83,30 @@ public sealed class MenuManager : Component
         Set(textEnglish3, "No", "Không");
         Set(textHome, "Back Home", "Về Nhà");
         Set(textExit, "Exit Game", "Thoát Game");
+        TouchControlsLabel();
+    }
+
+    /// <summary>The label of the on-screen controls setting; shows the state it is in now.</summary>
+    public Text? textTouchControls;
+
+    private Hero.UI.TouchControlsFade? TouchControls() => FindObjectOfType<Hero.UI.TouchControlsFade>();
+
+    private bool TouchControlsHidden() => TouchControls()?.hidden ?? SaveKeys.HideTouchControls.ReadInt(Engine.Prefs) == 1;
+
+    private void TouchControlsLabel()
+    {
+        if (TouchControlsHidden()) Set(textTouchControls, "On-screen controls: Hidden", "Nút trên màn hình: Ẩn");
+        else Set(textTouchControls, "On-screen controls: Shown", "Nút trên màn hình: Hiện");
+    }
+
+    /// <summary>Shows or hides the on-screen combat controls for good (the choice is stored).</summary>
+    public void ToggleTouchControls()
+    {
+        bool hide = !TouchControlsHidden();
+        var fade = TouchControls();
+        if (fade is not null) fade.SetHidden(hide);
+        else Engine.Prefs.SetInt(SaveKeys.HideTouchControls, hide ? 1 : 0);
+        TouchControlsLabel();
     }
 
     private static void Set(Text? label, string en, string vi)

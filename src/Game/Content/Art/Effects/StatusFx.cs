@@ -32,7 +32,7 @@ public static class StatusFx
         }
     }
 
-    private static void Tongue(SKCanvas c, Vector2 root, float height, float width, float sway, SKColor colour, float outline)
+    internal static void Tongue(SKCanvas c, Vector2 root, float height, float width, float sway, SKColor colour, float outline)
     {
         using var flame = new SKPath();
         flame.MoveTo(root.X - width, root.Y);

@@ -11,6 +11,7 @@ public static class BossTable
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,
+        IceGirlBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>

@@ -14,6 +14,7 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
         new(BossKind.Tengu, Level: 18, BodySeconds: 10.5f),
         new(BossKind.Fox, Level: 23, BodySeconds: 10.5f),
         new(BossKind.Kitsune, Level: 27, BodySeconds: 30.5f),
+        new(BossKind.IceGirl, Level: 32, BodySeconds: 30.5f),
     };
 
     public static BossCase Of(BossKind kind) => All.Single(c => c.Kind == kind);
