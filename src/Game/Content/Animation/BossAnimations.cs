@@ -21,6 +21,15 @@ public static class BossAnimations
         new Move[] { new("skill", 10f, "ApplyDamageSkill", IceGirlArt.BlowImpactFrame), new("skill2", 10f), new("skill3", 8f) },
         Array.Empty<string>());
 
+    /// <summary>Nekochan: the claw lands on its impact frame, the stars come on "skill2", the curse volleys are held on "skill3".</summary>
+    public static AnimatorController Nekochan() => Build(NekoArt.Prefix, "Nekochan",
+        new Move[] { new("skill", 10f, "ApplyDamageSkill", NekoArt.ClawImpactFrame), new("skill2", 10f) }, new[] { "skill3" });
+
+    /// <summary>Her demon form: it first rises out of her flames, and dies on "die2".</summary>
+    public static AnimatorController NekochanDemon() => Build(NekoArt.DemonPrefix, "Nekochan Demon",
+        new Move[] { new("skill", 10f, "ApplyDamageSkill", NekoArt.ClawImpactFrame), new("skill2", 10f) }, new[] { "skill3" },
+        deathTrigger: "die2", entry: "rise");
+
     /// <summary>A boss bullet: flies looping, bursts on the trigger "explode".</summary>
     public static AnimatorController Shot(string kind)
     {
@@ -36,12 +45,12 @@ public static class BossAnimations
         return c;
     }
 
-    private static AnimatorController Build(string key, string name, Move[] moves, string[] held)
+    private static AnimatorController Build(string key, string name, Move[] moves, string[] held, string deathTrigger = "die", string? entry = null)
     {
         if (cache.TryGetValue(key, out var c)) return c;
         var bank = SpriteBank.Shared;
         AnimationClip Clip(string clip, float fps, bool loop) => new(key + "/" + clip, bank.Clip(key + "/" + clip), fps, loop);
-        c = new AnimatorController(name).AddBool("run").AddTrigger("die");
+        c = new AnimatorController(name).AddBool("run").AddTrigger(deathTrigger);
         foreach (var m in moves) c.AddTrigger(m.Trigger);
         foreach (var h in held) c.AddBool(h);
         var idle = c.AddState("idle", Clip("idle", 8f, true));
@@ -50,7 +59,14 @@ public static class BossAnimations
         var attack = c.AddState("Enemy-Attack", Clip("attack", 12f, false));
         var die = c.AddState("die", Clip("die", 8f, false));
         c.defaultState = idle;
-        c.AddAnyStateTransition(die).If("die");
+        c.AddAnyStateTransition(die).If(deathTrigger);
+        if (entry is not null)
+        {
+            // Played once when the body appears, then it stands.
+            var first = c.AddState(entry, Clip(entry, 10f, false));
+            first.AddTransition(idle).ExitTime(1f);
+            c.defaultState = first;
+        }
         idle.AddTransition(run).If("run");
         run.AddTransition(idle).IfNot("run");
         attack.AddTransition(idle).ExitTime(1f);

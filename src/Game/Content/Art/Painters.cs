@@ -26,5 +26,6 @@ internal static class Painters
         Characters.FoxArt.Register,
         Characters.TenguArt.Register,
         Characters.KitsuneArt.Register,
+        Characters.NekoArt.Register,
     };
 }
