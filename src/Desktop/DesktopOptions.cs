@@ -6,13 +6,14 @@ namespace YokaiBlade.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH]\n" +
+        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks]\n" +
         "  --data-dir PATH    folder for saved progress and the log (default: the per-user data folder)\n" +
         "  --scene NAME       scene to open first\n" +
         "  --seed N           random seed (integer)\n" +
         "  --screenshot PATH  save a PNG of the window after --frames frames (default 60) and exit\n" +
         "  --frames N         run N frames and exit\n" +
         "  --font PATH        font file to draw text with\n" +
+        "  --dev-checks       development: add the window's check scenes \"Desktop Check\" and \"Desktop Check Ad\"\n" +
         "Every option also takes the form --name=value.";
 
     public string? DataDir { get; private set; }
@@ -22,7 +23,12 @@ public sealed class DesktopOptions
     /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
     public int Frames { get; private set; }
     public string? Font { get; private set; }
+    public string? Record { get; private set; }
+    public string? Replay { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>Registers the window's check scenes (drawing, sound, spin, rewarded clip); a development tool, off in a normal run.</summary>
+    public bool DevChecks { get; private set; }
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -38,7 +44,12 @@ public sealed class DesktopOptions
                 options.Help = true;
                 continue;
             }
-            if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font"))
+            if (a == "--dev-checks")
+            {
+                options.DevChecks = true;
+                continue;
+            }
+            if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font" or "--record" or "--replay"))
             {
                 error = $"Unknown option '{a}'.";
                 return false;
@@ -55,6 +66,8 @@ public sealed class DesktopOptions
                 case "--scene": options.Scene = v; break;
                 case "--screenshot": options.Screenshot = v; break;
                 case "--font": options.Font = v; break;
+                case "--record": options.Record = v; break;
+                case "--replay": options.Replay = v; break;
                 case "--seed":
                     if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                     {
@@ -75,6 +88,11 @@ public sealed class DesktopOptions
             }
         }
         if (options.Screenshot is not null && !framesGiven) options.Frames = 60;
+        if (options.Record is not null && options.Replay is not null)
+        {
+            error = "--record and --replay cannot be used together.";
+            return false;
+        }
         return true;
     }
 

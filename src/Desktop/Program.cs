@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using YokaiBlade.Desktop.Checks;
 using YokaiBlade.Game.Content;
 using YokaiBlade.Platform;
 
@@ -28,14 +29,21 @@ public static class Program
             return 0;
         }
 
-        string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable, DataFolder.CurrentOs,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        string folder = PreferenceStore.ResolveDataFolder(args);
         try { Directory.CreateDirectory(folder); }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"Yokai Blade can't use the data folder '{folder}': {ex.Message}");
             return 1;
         }
+
+        var replays = DesktopReplay.Prepare(options, folder, out var replayError);
+        if (replays is null)
+        {
+            Console.Error.WriteLine(replayError);
+            return ExitBadOptions;
+        }
+        byte[] startingStore = Replay.ReadStore(folder);
 
         var log = new Log();
         using var logFile = LogFiles.Open(folder);
@@ -53,21 +61,25 @@ public static class Program
 
         AlsaQuiet.Install();
         var clock = Stopwatch.StartNew();
-        var ads = new DesktopRewardedVideoService(() => clock.Elapsed.TotalSeconds,
+        Engine? running = null;
+        // A recorded or replayed clip runs on game frames, so it ends on the same frame both times.
+        Func<double> adClock = () => running?.Time.UnscaledTimePrecise ?? 0;
+        var ads = new DesktopRewardedVideoService(options.Record is not null || replays.Playing is not null ? adClock : () => clock.Elapsed.TotalSeconds,
             Environment.GetEnvironmentVariable(DesktopRewardedVideoService.FailEnvironmentVariable) == "1", log);
         var prefs = PreferenceStore.Open(folder, log);
         var engine = new Engine(new EngineOptions
         {
-            Seed = options.Seed,
+            Seed = replays.Seed(options),
             Log = log,
             Prefs = prefs,
             AudioBackend = new MonoGameAudioBackend(log),
             Ads = ads,
         });
+        running = engine;
         GameSetup.Register(engine);
-        DesktopCheckScene.Register(engine);
+        if (options.DevChecks) DesktopCheckScene.Register(engine);
 
-        string scene = options.Scene ?? GameSetup.FirstScene;
+        string scene = replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
         if (!engine.HasScene(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", engine.SceneNames.Order(StringComparer.Ordinal))}.");
@@ -78,7 +90,10 @@ public static class Program
         YokaiGame game;
         try
         {
-            game = new YokaiGame(engine, ads, options, font.Value.Data);
+            game = new YokaiGame(engine, ads, options, font.Value.Data)
+            {
+                DevelopmentCanvas = options.DevChecks ? DesktopCheckScene.CanvasFor(engine) : null,
+            };
         }
         catch (Exception ex)
         {
@@ -100,6 +115,7 @@ public static class Program
                 context.Cancel = true;
                 game.RequestClose();
             }
+            replays.Start(engine, replays.Seed(options), scene, startingStore);
             engine.LoadScene(scene);
             engine.ApplyPendingSceneLoad();
             try
@@ -119,6 +135,7 @@ public static class Program
             }
             finally
             {
+                replays.Finish(options, folder, log);
                 prefs.Dispose();
             }
             return game.ExitCode;

@@ -35,6 +35,16 @@ public class DesktopOptionsTests
         Assert.Null(o.Scene);
         Assert.Null(o.Screenshot);
         Assert.Equal(0, o.Frames);
+        Assert.False(o.DevChecks);
+    }
+
+    [Fact]
+    public void The_check_scenes_come_only_with_the_development_switch_which_takes_no_value()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--dev-checks", "--scene", "Desktop Check" }, out var o, out var error), error);
+        Assert.True(o.DevChecks);
+        Assert.Equal("Desktop Check", o.Scene);
+        Assert.False(DesktopOptions.TryParse(new[] { "--dev-checks=yes" }, out _, out _));
     }
 
     [Fact]
@@ -61,5 +71,16 @@ public class DesktopOptionsTests
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void A_record_or_a_replay_file_is_read_but_not_both()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--record", "run.replay" }, out var rec, out _));
+        Assert.Equal(("run.replay", (string?)null), (rec.Record, rec.Replay));
+        Assert.True(DesktopOptions.TryParse(new[] { "--replay=run.replay" }, out var play, out _));
+        Assert.Equal(((string?)null, "run.replay"), (play.Record, play.Replay));
+        Assert.False(DesktopOptions.TryParse(new[] { "--record", "a", "--replay", "b" }, out _, out var error));
+        Assert.Contains("cannot be used together", error, StringComparison.Ordinal);
     }
 }

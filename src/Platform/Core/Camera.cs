@@ -34,11 +34,23 @@ public sealed class Camera : Component
         return Transform.Position + new Vector2((screen.X - size.X / 2f) / ppu, (size.Y / 2f - screen.Y) / ppu);
     }
 
+    /// <summary>The main camera: enabled cameras are kept by the engine as they come and go, so no frame searches the entities for one.</summary>
     public static Camera? Main(Engine engine)
     {
-        var tagged = engine.FindWithTag("MainCamera");
-        var cam = tagged?.GetComponent<Camera>();
-        if (cam is not null && cam.IsActiveAndEnabled) return cam;
-        return engine.FindObjectOfType<Camera>();
+        var cameras = engine.cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].Entity.Tag == "MainCamera") return cameras[i];
+        return cameras.Count > 0 ? cameras[0] : null;
     }
+
+    protected internal override void OnEnable()
+    {
+        // In creation order, so the first camera made is the first found.
+        var cameras = Engine.cameras;
+        int at = cameras.Count;
+        while (at > 0 && cameras[at - 1].Entity.sequence > Entity.sequence) at--;
+        cameras.Insert(at, this);
+    }
+
+    protected internal override void OnDisable() => Engine.cameras.Remove(this);
 }

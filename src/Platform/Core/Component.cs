@@ -16,6 +16,8 @@ public abstract class Component : EngineObject
     internal bool enabledCalled;
     internal bool startQueued;
     internal bool inFrameLists;
+    /// <summary>Positions in the engine's update, late-update and fixed-update lists (-1 when not in one), so disabling does not search them.</summary>
+    internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
     internal Dictionary<string, Action>? invokeTargets;
 
     public Entity Entity { get; internal set; } = null!;

@@ -20,6 +20,14 @@ public sealed partial class Engine
     private readonly List<Component> buildQueue = new();
     private readonly Stack<List<Component>> wakeBatches = new();
 
+    public const string Untagged = "Untagged";
+
+    /// <summary>Tagged entities by tag, in creation order, so a tag lookup reads only its own entities.</summary>
+    private readonly Dictionary<string, List<Entity>> tagged = new(StringComparer.Ordinal);
+
+    /// <summary>Enabled cameras in creation order (see <see cref="Camera.Main"/>).</summary>
+    internal readonly List<Camera> cameras = new();
+
     public int EntityCount => entities.Count - deadEntitySlots;
 
     /// <summary>Creates an empty active entity in the current scene.</summary>
@@ -27,7 +35,7 @@ public sealed partial class Engine
 
     internal Entity CreateEntity(string name, string? scene)
     {
-        var e = new Entity(this, name) { sequence = nextSequence++ };
+        var e = new Entity(this, name) { sequence = nextSequence++, slot = entities.Count };
         if (scene is null) e.persistent = true;
         else e.sceneName = scene;
         entities.Add(e);
@@ -173,24 +181,26 @@ public sealed partial class Engine
     {
         if (c.inFrameLists) return;
         c.inFrameLists = true;
-        if ((c.callbacks & Callbacks.Update) != 0) updates.Add(c);
-        if ((c.callbacks & Callbacks.LateUpdate) != 0) lateUpdates.Add(c);
-        if ((c.callbacks & Callbacks.FixedUpdate) != 0) fixedUpdates.Add(c);
+        if ((c.callbacks & Callbacks.Update) != 0) { c.updateSlot = updates.Count; updates.Add(c); }
+        if ((c.callbacks & Callbacks.LateUpdate) != 0) { c.lateSlot = lateUpdates.Count; lateUpdates.Add(c); }
+        if ((c.callbacks & Callbacks.FixedUpdate) != 0) { c.fixedSlot = fixedUpdates.Count; fixedUpdates.Add(c); }
     }
 
     private void RemoveFromFrameLists(Component c)
     {
         if (!c.inFrameLists) return;
         c.inFrameLists = false;
-        NullOut(updates, c);
-        NullOut(lateUpdates, c);
-        NullOut(fixedUpdates, c);
+        NullOut(updates, ref c.updateSlot);
+        NullOut(lateUpdates, ref c.lateSlot);
+        NullOut(fixedUpdates, ref c.fixedSlot);
     }
 
-    private void NullOut(List<Component?> list, Component c)
+    private void NullOut(List<Component?> list, ref int slot)
     {
-        int i = list.IndexOf(c);
-        if (i >= 0) { list[i] = null; listsDirty = true; }
+        if (slot < 0) return;
+        list[slot] = null;
+        slot = -1;
+        listsDirty = true;
     }
 
     private void RunStarts()
@@ -222,11 +232,31 @@ public sealed partial class Engine
         }
         if (listsDirty)
         {
-            updates.RemoveAll(static c => c is null);
-            lateUpdates.RemoveAll(static c => c is null);
-            fixedUpdates.RemoveAll(static c => c is null);
+            Compact(updates, Callbacks.Update);
+            Compact(lateUpdates, Callbacks.LateUpdate);
+            Compact(fixedUpdates, Callbacks.FixedUpdate);
             listsDirty = false;
         }
+    }
+
+    /// <summary>Closes the gaps disabled components left and tells each component its new place.</summary>
+    private static void Compact(List<Component?> list, Callbacks which)
+    {
+        int to = 0;
+        for (int from = 0; from < list.Count; from++)
+        {
+            var c = list[from];
+            if (c is null) continue;
+            list[to] = c;
+            switch (which)
+            {
+                case Callbacks.Update: c.updateSlot = to; break;
+                case Callbacks.LateUpdate: c.lateSlot = to; break;
+                default: c.fixedSlot = to; break;
+            }
+            to++;
+        }
+        list.RemoveRange(to, list.Count - to);
     }
 
     /// <summary>Calls one callback, logging (never throwing) what goes wrong inside it.</summary>
@@ -330,6 +360,7 @@ public sealed partial class Engine
         if (deadEntitySlots > 64 && deadEntitySlots > entities.Count / 2)
         {
             entities.RemoveAll(static e => e is null);
+            for (int i = 0; i < entities.Count; i++) entities[i]!.slot = i;
             deadEntitySlots = 0;
         }
     }
@@ -364,8 +395,13 @@ public sealed partial class Engine
         }
         foreach (var c in e.components) c.destroyed = true;
         e.destroyed = true;
-        int idx = entities.IndexOf(e);
-        if (idx >= 0) { entities[idx] = null; deadEntitySlots++; }
+        if (e.Tag != Untagged && tagged.TryGetValue(e.Tag, out var sameTag)) sameTag.Remove(e);
+        if (e.slot >= 0 && ReferenceEquals(entities[e.slot], e))
+        {
+            entities[e.slot] = null;
+            e.slot = -1;
+            deadEntitySlots++;
+        }
         for (int i = 0; i < t.Children.Count; i++) DestroySubtree(t.Children[i]);
     }
 
@@ -402,10 +438,11 @@ public sealed partial class Engine
     /// <summary>First active entity with this tag, or null.</summary>
     public Entity? FindWithTag(string tag)
     {
-        for (int i = 0; i < entities.Count; i++)
+        var list = WithTag(tag);
+        for (int i = 0; i < list.Count; i++)
         {
-            var e = entities[i];
-            if (IsLive(e) && e!.Tag == tag && e.ActiveInHierarchy) return e;
+            var e = list[i];
+            if (IsLive(e) && e.Tag == tag && e.ActiveInHierarchy) return e;
         }
         return null;
     }
@@ -413,12 +450,37 @@ public sealed partial class Engine
     public List<Entity> FindAllWithTag(string tag, List<Entity>? into = null)
     {
         into ??= new List<Entity>();
-        for (int i = 0; i < entities.Count; i++)
+        var list = WithTag(tag);
+        for (int i = 0; i < list.Count; i++)
         {
-            var e = entities[i];
-            if (IsLive(e) && e!.Tag == tag && e.ActiveInHierarchy) into.Add(e);
+            var e = list[i];
+            if (IsLive(e) && e.Tag == tag && e.ActiveInHierarchy) into.Add(e);
         }
         return into;
+    }
+
+    private readonly List<Entity> untaggedScratch = new();
+    private static readonly List<Entity> NoEntities = new();
+
+    /// <summary>The entities carrying a tag; for "Untagged", which almost everything is, a fresh walk of all of them.</summary>
+    private List<Entity> WithTag(string tag)
+    {
+        if (tag != Untagged) return tagged.TryGetValue(tag, out var list) ? list : NoEntities;
+        untaggedScratch.Clear();
+        for (int i = 0; i < entities.Count; i++)
+            if (entities[i] is { } e) untaggedScratch.Add(e);
+        return untaggedScratch;
+    }
+
+    internal void OnRetagged(Entity e, string old)
+    {
+        if (e.destroyed) return;
+        if (old != Untagged && tagged.TryGetValue(old, out var was)) was.Remove(e);
+        if (e.Tag == Untagged) return;
+        if (!tagged.TryGetValue(e.Tag, out var list)) tagged[e.Tag] = list = new List<Entity>();
+        int at = list.Count;
+        while (at > 0 && list[at - 1].sequence > e.sequence) at--;
+        list.Insert(at, e);
     }
 
     /// <summary>First live entity with this name (active or not), or null.</summary>

@@ -56,6 +56,9 @@ public sealed partial class Engine
     /// <summary>Raised after a scene load has built the new scene and applied its removals.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised when a frame is wholly over (after its removals and any scene load); replays hash the state here.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Runs one whole frame of <paramref name="frameSeconds"/> real seconds.</summary>
     public void Tick(double frameSeconds)
     {
@@ -104,6 +107,7 @@ public sealed partial class Engine
             pendingScene = null;
             LoadSceneNow(name);
         }
+        FrameEnded?.Invoke();
     }
 
     private void RunFixedSteps(double scaled)

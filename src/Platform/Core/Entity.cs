@@ -9,7 +9,10 @@ public sealed class Entity : EngineObject
     internal bool pendingDestroy;
     internal bool persistent;
     internal long sequence;
+    /// <summary>Where the engine keeps this entity in its list, so removal does not search for it.</summary>
+    internal int slot = -1;
     internal string sceneName = "";
+    private string tag = Engine.Untagged;
 
     internal Entity(Engine engine, string name)
     {
@@ -20,7 +23,17 @@ public sealed class Entity : EngineObject
 
     public Engine Engine { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            var old = tag;
+            tag = value;
+            Engine.OnRetagged(this, old);
+        }
+    }
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
     public string SceneName => persistent ? Engine.PersistentSceneName : sceneName;

@@ -14,6 +14,13 @@ public sealed class Transform
     private Vector3 localEulerAngles;
     private Vector2 localScale = Vector2.One;
 
+    // Matrices are kept until a local value or the parent chain changes. A dirty transform's
+    // descendants are always dirty too, so marking stops at the first one already marked.
+    private Matrix3x2 localMatrix;
+    private Matrix3x2 worldMatrix;
+    private bool localDirty = true;
+    private bool worldDirty = true;
+
     internal Transform(Entity entity) => Entity = entity;
 
     public Entity Entity { get; }
@@ -21,9 +28,22 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
 
-    public Vector2 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Vector3 LocalEulerAngles { get => localEulerAngles; set => localEulerAngles = value; }
-    public Vector2 LocalScale { get => localScale; set => localScale = value; }
+    public Vector2 LocalPosition { get => localPosition; set { localPosition = value; LocalChanged(); } }
+    public Vector3 LocalEulerAngles { get => localEulerAngles; set { localEulerAngles = value; LocalChanged(); } }
+    public Vector2 LocalScale { get => localScale; set { localScale = value; LocalChanged(); } }
+
+    private void LocalChanged()
+    {
+        localDirty = true;
+        WorldChanged();
+    }
+
+    private void WorldChanged()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].WorldChanged();
+    }
 
     public Transform GetChild(int index) => children[index];
 
@@ -39,30 +59,42 @@ public sealed class Transform
     {
         get
         {
+            if (!localDirty) return localMatrix;
+            localDirty = false;
             float cy = MathF.Cos(localEulerAngles.Y * MathF.PI / 180f);
             float cx = MathF.Cos(localEulerAngles.X * MathF.PI / 180f);
             // Snap the mirror to an exact -1/1 so a facing flip never drifts.
             if (MathF.Abs(MathF.Abs(cy) - 1f) < 1e-6f) cy = MathF.Sign(cy);
             if (MathF.Abs(MathF.Abs(cx) - 1f) < 1e-6f) cx = MathF.Sign(cx);
-            return Matrix3x2.CreateScale(localScale.X * cy, localScale.Y * cx)
+            localMatrix = Matrix3x2.CreateScale(localScale.X * cy, localScale.Y * cx)
                  * Matrix3x2.CreateRotation(localEulerAngles.Z * MathF.PI / 180f)
                  * Matrix3x2.CreateTranslation(localPosition);
+            return localMatrix;
         }
     }
 
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (!worldDirty) return worldMatrix;
+            worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+            worldDirty = false;
+            return worldMatrix;
+        }
+    }
 
     public Vector2 Position
     {
         get => Parent is null ? localPosition : Vector2.Transform(localPosition, Parent.WorldMatrix);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World Euler angles, summed along the parent chain (enough for side-view facing).</summary>
     public Vector3 EulerAngles
     {
         get => Parent is null ? localEulerAngles : localEulerAngles + Parent.EulerAngles;
-        set => localEulerAngles = Parent is null ? value : value - Parent.EulerAngles;
+        set => LocalEulerAngles = Parent is null ? value : value - Parent.EulerAngles;
     }
 
     /// <summary>The world direction of the local x axis; a half turn makes it point left.</summary>
@@ -122,6 +154,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        WorldChanged();
         if (keepWorldPosition)
         {
             Position = world;
@@ -150,5 +183,6 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        WorldChanged();
     }
 }

@@ -31,6 +31,19 @@ public class HeadlessHost : IDisposable
         register?.Invoke(Engine);
     }
 
+    /// <summary>
+    /// A windowless game that plays a replay: the data folder gets the replay's starting store,
+    /// the game its seed, date and first scene; <see cref="Step"/> then feeds the recorded frames.
+    /// </summary>
+    public static HeadlessHost ForReplay(Replay replay, string dataFolder, Action<Engine>? register, out ReplaySession session)
+    {
+        replay.WriteStore(dataFolder);
+        var host = new HeadlessHost(dataFolder, replay.Seed, register);
+        session = ReplaySession.Play(host.Engine, replay);
+        host.LoadScene(replay.Scene);
+        return host;
+    }
+
     public Engine Engine { get; }
     public string DataFolder { get; }
     public HeadlessAudioBackend Sounds { get; }

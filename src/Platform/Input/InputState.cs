@@ -49,6 +49,12 @@ public sealed class InputState
     /// <summary>True in the frame after the window lost focus.</summary>
     public bool FocusLost { get; private set; }
 
+    /// <summary>Records each frame's input, or plays it back in place of the devices; null for neither.</summary>
+    public InputTape? Tape { get; set; }
+
+    private static readonly InputFrame NoInput = new();
+    private readonly InputFrame scratch = new();
+
     /// <summary>The device the player used last: a press of a key, a pad button or the stick, or a pointer press or move.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
@@ -147,16 +153,55 @@ public sealed class InputState
         if (PointerDown && !rawPointer) { pointer = true; }
         latchedPointer = false;
         pointerDownLatched = false;
-        bool pointerMoved = rawPointerPosition != PointerPosition;
+        var lastPosition = PointerPosition;
         PointerPosition = rawPointerPosition;
         ScrollDelta = rawScroll;
         rawScroll = 0f;
         LeftStick = rawLeftStick;
         FocusLost = rawFocusLost;
+        rawFocusLost = false;
+        if (Tape is not null)
+        {
+            if (Tape.Playing) Apply(Tape.Next() ?? NoInput);
+            else Tape.Append(Capture());
+        }
+        // From the frame as played, so a replay shows the same controls as its recording.
         if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
         if (AnyPadDown || LeftStick.LengthSquared() > StickUseThreshold * StickUseThreshold) LastDevice = InputDevice.Gamepad;
-        if (PointerDown || pointerMoved || ScrollDelta != 0f) LastDevice = InputDevice.Pointer;
-        rawFocusLost = false;
+        if (PointerDown || PointerPosition != lastPosition || ScrollDelta != 0f) LastDevice = InputDevice.Pointer;
+    }
+
+    private InputFrame Capture()
+    {
+        var f = scratch;
+        f.Clear();
+        for (int i = 1; i < keys.Length; i++) if (keys[i]) f.keys.Add((Key)i);
+        for (int i = 0; i < pad.Length; i++) if (pad[i]) f.buttons.Add((GamepadButton)i);
+        f.pointer = pointer;
+        f.pointerDown = PointerDown;
+        f.pointerPosition = PointerPosition;
+        f.scroll = ScrollDelta;
+        f.stick = LeftStick;
+        f.focusLost = FocusLost;
+        return f;
+    }
+
+    /// <summary>This frame as the tape has it; edges from the frame before, as for live input.</summary>
+    private void Apply(InputFrame f)
+    {
+        Array.Clear(keys);
+        foreach (var k in f.keys) keys[(int)k] = true;
+        for (int i = 0; i < keys.Length; i++) keyDown[i] = keys[i] && !prevKeys[i];
+        Array.Clear(pad);
+        foreach (var b in f.buttons) pad[(int)b] = true;
+        for (int i = 0; i < pad.Length; i++) padDown[i] = pad[i] && !prevPad[i];
+        pointer = f.pointer;
+        PointerDown = f.pointerDown;
+        PointerUp = !pointer && prevPointer;
+        PointerPosition = f.pointerPosition;
+        ScrollDelta = f.scroll;
+        LeftStick = f.stick;
+        FocusLost = f.focusLost;
     }
 
     /// <summary>Key by name: "J", "Space", "Left", "1" (digits), "Shift" (left shift), "F9".</summary>

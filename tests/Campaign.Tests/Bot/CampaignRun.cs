@@ -18,6 +18,8 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
     public IReadOnlyList<LevelRecord> Records => records;
     public IReadOnlyList<string> Problems => problems;
     public string LogPath => Path.Combine(folder, "bot.log");
+    /// <summary>Where a failing run leaves the replay of the game that failed, beside the log.</summary>
+    public string ReplayPath => Path.Combine(folder, "bot.replay");
     public TimeSpan WallTime { get; private set; }
     public long Frames { get; private set; }
 
@@ -34,7 +36,9 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
         while (i < levels.Count && problems.Count == 0)
         {
             var area = LevelTable.AreaOf(levels[i]);
+            var store = Replay.ReadStore(folder);
             var host = GameSetup.CreateHeadlessHost(folder, seed + (int)area);
+            var recording = ReplaySession.Record(host.Engine, seed + (int)area, HeadlessHost.FixedDate, GameSetup.FirstScene, store);
             host.Engine.Log.AddSink((_, line) => logFile.WriteLine(line));
             var driver = new Driver(host);
             var bot = new CampaignBot(driver, rules);
@@ -70,6 +74,8 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
             }
             CheckLog(host);
             Frames += driver.Frames;
+            recording.Detach();
+            if (problems.Count > 0) recording.Replay.Save(ReplayPath);
             host.Dispose();
             before = ReadStore(folder);
         }

@@ -21,6 +21,10 @@ public static class BossAnimations
         new Move[] { new("skill", 10f, "ApplyDamageSkill", IceGirlArt.BlowImpactFrame), new("skill2", 10f), new("skill3", 8f) },
         Array.Empty<string>());
 
+    public static AnimatorController FireKing() => Build(FireKingArt.Prefix, "Fire King",
+        new Move[] { new("skill", 10f), new("skill2", 10f), new("skill3", 10f), new("skill4", 8f) },
+        new[] { "block", "troll" });
+
     /// <summary>Nekochan: the claw lands on its impact frame, the stars come on "skill2", the curse volleys are held on "skill3".</summary>
     public static AnimatorController Nekochan() => Build(NekoArt.Prefix, "Nekochan",
         new Move[] { new("skill", 10f, "ApplyDamageSkill", NekoArt.ClawImpactFrame), new("skill2", 10f) }, new[] { "skill3" });
