@@ -8,6 +8,7 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        SpiderGirlBoss.Row,
         MonkBoss.Row,
         NekochanBoss.Row,
         FoxBoss.Row,

@@ -11,6 +11,7 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
     public static readonly BossCase[] All =
     {
         new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
+        new(BossKind.SpiderGirl, Level: 9, BodySeconds: 30.5f),
         new(BossKind.Monk, Level: 14, BodySeconds: 30.5f),
         // The last level holds her with the Fire King and her own second form; its scenario has its own test.
         new(BossKind.Nekochan, Level: 46, BodySeconds: 4.02f, Alone: false),
