@@ -59,8 +59,14 @@ public sealed class LanguageManager : Component
 
     public void SelectLanguage(string languageCode) => ChangeLanguage(languageCode);
 
+    /// <summary>Every key looked up since this engine started, so checks can hold the table to what the game really asks for.</summary>
+    public static IReadOnlyCollection<string> KeysAsked => keysAsked;
+
+    private static readonly HashSet<string> keysAsked = new(StringComparer.Ordinal);
+
     public string GetDialogue(string key)
     {
+        keysAsked.Add(key);
         var list = dialogueData?.dialogues;
         if (list is null) return NotAvailable;
         DialogueItem? found = null;
@@ -91,5 +97,6 @@ public sealed class LanguageManager : Component
     {
         instance = null;
         OnLanguageChanged = null;
+        keysAsked.Clear();
     }
 }
