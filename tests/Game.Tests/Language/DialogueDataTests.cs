@@ -27,7 +27,11 @@ public class DialogueDataTests
     /// (the shops' cards ask for theirs as they start), and each character's lines are taken from the
     /// characters themselves; every plain key written into a lookup in the source counts too.
     /// </summary>
-    private static SortedSet<string> KeysTheGameUses()
+    public static IReadOnlyCollection<string> KeysTheGameUses() => Swept.Value;
+
+    private static readonly Lazy<SortedSet<string>> Swept = new(Sweep);
+
+    private static SortedSet<string> Sweep()
     {
         using var t = new TestHost();
         t.Host.LoadScene(HubScene.Name);
