@@ -8,6 +8,8 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        SpiderGirlBoss.Row,
+        MonkBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,

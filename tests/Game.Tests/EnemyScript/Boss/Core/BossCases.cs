@@ -11,6 +11,8 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
     public static readonly BossCase[] All =
     {
         new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
+        new(BossKind.SpiderGirl, Level: 9, BodySeconds: 30.5f),
+        new(BossKind.Monk, Level: 14, BodySeconds: 30.5f),
         new(BossKind.Tengu, Level: 18, BodySeconds: 10.5f),
         new(BossKind.Fox, Level: 23, BodySeconds: 10.5f),
         new(BossKind.Kitsune, Level: 27, BodySeconds: 30.5f),

@@ -184,6 +184,8 @@ public class BossRulesTests
     {
         var c = BossCase.Of(kind);
         using var t = new TestHost();
+        // A player who has read the boss warning: its pause would stop the fight's clock.
+        t.Prefs.SetInt(YokaiBlade.Game.UIGame.UISettings.PanelTutorialBoss.TutorialShownKey, 1);
         t.Host.LoadScene(LevelTable.SceneName(c.Level));
         t.Host.Step(3);
         var health = t.Host.Find<BossHealthCore>()!;
