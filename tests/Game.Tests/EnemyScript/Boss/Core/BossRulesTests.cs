@@ -193,8 +193,10 @@ public class BossRulesTests
         Assert.Contains(t.Host.Log, l => l == "Warning: Đối tượng Player không tìm thấy");
     }
 
+    public static TheoryData<BossKind> AloneBosses() => BossCase.AloneKinds();
+
     [Theory]
-    [MemberData(nameof(Bosses))]
+    [MemberData(nameof(AloneBosses))]
     public void Its_level_completes_only_once_it_is_dead_and_the_quota_is_met(BossKind kind)
     {
         var c = BossCase.Of(kind);
