@@ -1,14 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using YokaiBlade.Game.Content;
 using YokaiBlade.Game.Content.Levels;
-using YokaiBlade.Game.Persistence;
 
 namespace YokaiBlade.Platform.Bench;
 
 /// <summary>
-/// One whole frame of a boss level (5: the Oni, 18: the Tengu, 23: the Fox): the boss below two
-/// fifths of its health, every move in its rotation, fighting an invincible hero while the level's
-/// demons crowd in, including the UI draw list the window would collect.
+/// One whole frame of a boss level (5 the Oni, 18 the Tengu, 23 the Fox, 32 the Ice Girl, 42 the Fire King): the boss at a third
+/// of its health using every move at an invincible hero while the level's demons crowd in, including
+/// the UI draw list the window would collect.
 /// </summary>
 [MemoryDiagnoser]
 public class BossFightBenchmarks
@@ -17,7 +16,7 @@ public class BossFightBenchmarks
     private readonly List<UIDrawItem> drawList = new();
     private string folder = "";
 
-    [Params(5, 18, 23)]
+    [Params(5, 18, 23, 32, 42)]
     public int Level { get; set; }
 
     [GlobalSetup]
@@ -25,13 +24,13 @@ public class BossFightBenchmarks
     {
         folder = Path.Combine(Path.GetTempPath(), "yokai-bench-" + Guid.NewGuid().ToString("N"));
         host = GameSetup.CreateHeadlessHost(folder, 7);
-        // The boss warning has been read: it would stop the clock half a minute in.
-        host.Prefs.SetInt(SaveKeys.TutorialBoss.Name, 1);
+        // The boss warning panel would pause the clock half a minute in.
+        host.Prefs.SetInt(YokaiBlade.Game.Persistence.SaveKeys.TutorialBoss, 1);
         host.LoadScene(LevelTable.SceneName(Level));
         host.Step(10);
         Playermau.PlayerSingleton.Instance!.playerHealth!.invincible = true;
         var boss = host.Engine.FindObjectOfType<Enemymau.BossHealthCore>()!;
-        // Below two fifths, so the last moves are in the rotation too.
+        // Below two fifths, so the moves of a worn-down boss are in the rotation too.
         boss.currentHealth = boss.maxHealth / 3;
         // Every wave is in and every move has come round at least once.
         host.Step(60 * 30);

@@ -164,13 +164,19 @@ public abstract class EnemyHealthCore : Component, IDamageable, IFreezable, ISta
         if (animator is not null)
         {
             animator.Enabled = true;
-            animator.SetTrigger("die");
+            animator.SetTrigger(DeathTrigger);
         }
         OnFallen();
         isDead = true;
-        Destroy(Entity, BodySeconds);
+        if (RemovesBody) Destroy(Entity, BodySeconds);
         RollDrops();
     }
+
+    /// <summary>The animation trigger of its death.</summary>
+    protected virtual string DeathTrigger => "die";
+
+    /// <summary>False for a kind whose own death routine removes the body (after it has done what must come first).</summary>
+    protected virtual bool RemovesBody => true;
 
     /// <summary>A kind's own step at death, after the death animation starts.</summary>
     protected virtual void OnFallen() { }

@@ -8,10 +8,14 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        SpiderGirlBoss.Row,
+        MonkBoss.Row,
+        NekochanBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,
         IceGirlBoss.Row,
+        FireKingBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>

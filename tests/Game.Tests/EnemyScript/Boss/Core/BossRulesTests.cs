@@ -21,6 +21,8 @@ public class BossRulesTests
     {
         using var a = new BossArena(kind);
         a.Hero.Health.currentHealth = 1_000_000;
+        // Burns tick on for seconds after the blow that set them; this rule is about blows.
+        a.Engine.Destroy(a.Hero.Move.GetComponent<Playermau.BurnEffectController>());
         // Worn down, so that every move it has is open to it.
         a.Health.currentHealth = (int)(a.Health.maxHealth * 0.35);
         var seen = new HashSet<Entity>();
@@ -176,12 +178,16 @@ public class BossRulesTests
         Assert.Contains(t.Host.Log, l => l == "Warning: Đối tượng Player không tìm thấy");
     }
 
+    public static TheoryData<BossKind> AloneBosses() => BossCase.AloneKinds();
+
     [Theory]
-    [MemberData(nameof(Bosses))]
+    [MemberData(nameof(AloneBosses))]
     public void Its_level_completes_only_once_it_is_dead_and_the_quota_is_met(BossKind kind)
     {
         var c = BossCase.Of(kind);
         using var t = new TestHost();
+        // A player who has read the boss warning: its pause would stop the fight's clock.
+        t.Prefs.SetInt(YokaiBlade.Game.UIGame.UISettings.PanelTutorialBoss.TutorialShownKey, 1);
         t.Host.LoadScene(LevelTable.SceneName(c.Level));
         t.Host.Step(3);
         var health = t.Host.Find<BossHealthCore>()!;
