@@ -24,6 +24,15 @@ public static class BossAnimations
         new BossClip[] { new("skill", 10f), new("skill2", 10f), new("skill3", 10f), new("skill4", 8f) },
         new[] { "block", "troll" });
 
+    /// <summary>Nekochan: the claw lands on its impact frame, the stars come on "skill2", the curse volleys are held on "skill3".</summary>
+    public static AnimatorController Nekochan() => Build(NekoArt.Prefix, "Nekochan", "Enemy-Attack", 12f,
+        new BossClip[] { new("skill", 10f, NekoArt.ClawImpactFrame, "ApplyDamageSkill"), new("skill2", 10f) }, new[] { "skill3" });
+
+    /// <summary>Her demon form: it first rises out of her flames, and dies on "die2".</summary>
+    public static AnimatorController NekochanDemon() => Build(NekoArt.DemonPrefix, "Nekochan Demon", "Enemy-Attack", 12f,
+        new BossClip[] { new("skill", 10f, NekoArt.ClawImpactFrame, "ApplyDamageSkill"), new("skill2", 10f) }, new[] { "skill3" },
+        deathTrigger: "die2", entry: "rise");
+
     /// <summary>A boss bullet: flies looping, bursts on the trigger "explode".</summary>
     public static AnimatorController Shot(string kind)
     {
@@ -41,13 +50,16 @@ public static class BossAnimations
 
     /// <param name="key">The sprite-bank prefix of its clips ("boss/oni"): "idle", "run", "attack", one per move and held pose, "die".</param>
     /// <param name="attackState">The state the regular attack plays by name ("Oni-Attack", "Enemy-Attack").</param>
-    public static AnimatorController Build(string key, string name, string attackState, float attackFps, BossClip[] moves, string[]? held = null)
+    /// <param name="deathTrigger">The trigger of its death.</param>
+    /// <param name="entry">A clip played once when the body appears, before it first stands, if any.</param>
+    public static AnimatorController Build(string key, string name, string attackState, float attackFps, BossClip[] moves, string[]? held = null,
+        string deathTrigger = "die", string? entry = null)
     {
         if (cache.TryGetValue(key, out var c)) return c;
         var bank = SpriteBank.Shared;
         AnimationClip Clip(string clip, float fps, bool loop) => new(key + "/" + clip, bank.Clip(key + "/" + clip), fps, loop);
         held ??= Array.Empty<string>();
-        c = new AnimatorController(name).AddBool("run").AddTrigger("die");
+        c = new AnimatorController(name).AddBool("run").AddTrigger(deathTrigger);
         foreach (var m in moves) c.AddTrigger(m.Trigger);
         foreach (var h in held) c.AddBool(h);
         var idle = c.AddState("idle", Clip("idle", 8f, true));
@@ -55,7 +67,13 @@ public static class BossAnimations
         var attack = c.AddState(attackState, Clip("attack", attackFps, false));
         var die = c.AddState("die", Clip("die", 8f, false));
         c.defaultState = idle;
-        c.AddAnyStateTransition(die).If("die");
+        c.AddAnyStateTransition(die).If(deathTrigger);
+        if (entry is not null)
+        {
+            var first = c.AddState(entry, Clip(entry, 10f, false));
+            first.AddTransition(idle).ExitTime(1f);
+            c.defaultState = first;
+        }
         idle.AddTransition(run).If("run");
         run.AddTransition(idle).IfNot("run");
         attack.AddTransition(idle).ExitTime(1f);

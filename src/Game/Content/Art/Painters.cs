@@ -31,5 +31,6 @@ internal static class Painters
         Characters.TenguArt.Register,
         Characters.AreaDemonArt.Register,
         Characters.KitsuneArt.Register,
+        Characters.NekoArt.Register,
     };
 }

@@ -22,6 +22,17 @@ public static class BossTemplates
 
     /// <summary>Places the level's boss at a point, or logs the warning and places nothing for a slot whose boss is not built.</summary>
     public static Entity? Place(Engine engine, BossKind kind, Vector2 at, float healthScale = 1f, float damageScale = 1f)
+        => PlaceForLevel(engine, kind, at, healthScale, damageScale).boss;
+
+    /// <summary>Places a level's boss slot; also says how many of the level's kills its bosses bring.</summary>
+    public static (Entity? boss, int kills) PlaceForLevel(Engine engine, BossKind kind, Vector2 at, float healthScale = 1f, float damageScale = 1f)
+    {
+        if (kind == BossKind.FireKingAndNekochan) return FinalBattle.Place(engine, at, healthScale, damageScale);
+        var boss = PlaceOne(engine, kind, at, healthScale, damageScale);
+        return (boss, boss is null ? 0 : 1);
+    }
+
+    private static Entity? PlaceOne(Engine engine, BossKind kind, Vector2 at, float healthScale, float damageScale)
     {
         if (kind == BossKind.None) return null;
         var row = BossTable.Find(kind);

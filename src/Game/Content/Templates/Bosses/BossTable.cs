@@ -10,6 +10,7 @@ public static class BossTable
         OniBoss.Row,
         SpiderGirlBoss.Row,
         MonkBoss.Row,
+        NekochanBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,
