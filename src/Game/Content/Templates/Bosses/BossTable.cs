@@ -9,6 +9,7 @@ public static class BossTable
     {
         OniBoss.Row,
         MonkBoss.Row,
+        IceKingBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,

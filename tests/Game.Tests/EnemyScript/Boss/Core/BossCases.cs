@@ -12,6 +12,7 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
     {
         new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
         new(BossKind.Monk, Level: 14, BodySeconds: 30.5f),
+        new(BossKind.IceKing, Level: 37, BodySeconds: 30.5f),
         new(BossKind.Tengu, Level: 18, BodySeconds: 10.5f),
         new(BossKind.Fox, Level: 23, BodySeconds: 10.5f),
         new(BossKind.Kitsune, Level: 27, BodySeconds: 30.5f),
