@@ -38,7 +38,7 @@ public static class IceKingPoses
         // The scepter swings down to point at the hero as the shard leaves (frame 6 of 10).
         float t = Rig.Progress(f, n);
         var raise = Stand with { Lean = -6, FrontShoulder = 120, FrontElbow = 40, Weapon = 165, Root = new Vector2(-4, 0) };
-        var point = Stand with { Lean = 12, FrontShoulder = 70, FrontElbow = 80, Weapon = 84, Root = new Vector2(8, 2), FrontHip = 24, FrontKnee = 24 };
+        var point = Stand with { Lean = 12, FrontShoulder = 45, FrontElbow = 70, Weapon = 56, Root = new Vector2(8, 2), FrontHip = 24, FrontKnee = 24 };
         var p = DemonMoves.Through(t, stackalloc[] { 0f, 0.4f, 0.62f, 0.8f, 1f }, new[] { Stand, raise, point, point, Stand });
         return (p, new DemonFx { Fury = t < 0.62f ? t / 0.62f : 1f - (t - 0.62f) / 0.38f });
     }

@@ -24,7 +24,7 @@ public static class IceKingBoss
         // The first point is where his numbers float: above his crown.
         Points = new BossPoint[]
         {
-            new("Number Point", 0.2f, 3.9f), new("Scepter Crystal", 2.6f, 1.3f),
+            new("Number Point", 0.2f, 3.9f), new("Scepter Crystal", 3.0f, 1.3f),
             new("Fire Point High", 1.3f, 2.9f), new("Fire Point Low", 1.0f, 1.6f),
         },
         GaugeOffset = new Vector2(0f, 4.6f),

@@ -14,7 +14,7 @@ namespace YokaiBlade.Game.Content.Templates.Bosses;
 public static class IceKingTemplate
 {
     /// <summary>Cooldowns of his three moves, all different so no two keep falling due in one frame.</summary>
-    public const float VolleyCooldown = 8f, TrapCooldown = 7f, SummonCooldown = 13f;
+    public const float VolleyCooldown = 10f, TrapCooldown = 9f, SummonCooldown = 13f, GuardCooldown = 8f;
 
     public const string MonsterName = "Ice Monster";
     public const float MonsterStandsBefore = 2.6f;
@@ -33,6 +33,10 @@ public static class IceKingTemplate
         {
             a.Face(false); // matches the mirrored scale he is placed with
             a.attackCooldown = 3.5f;
+            // He is busy much of the fight and a refused guard waits its whole cooldown, so it is
+            // short, and the guard itself shorter than the default ten seconds.
+            a.blockCooldown = GuardCooldown;
+            a.blockDuration = 6f;
             a.bulletPrefab = BossShotTemplates.IceBolt(engine, b.Damage);
             a.bulletSpawnPoint = b.Point("Scepter Crystal");
             a.enemyLayer = Layers.EnemyMask;
@@ -42,6 +46,8 @@ public static class IceKingTemplate
             a.specialAttackCooldown = VolleyCooldown;
             a.specialSkillCooldown = TrapCooldown;
             a.specialAttackCooldown2 = SummonCooldown;
+            // His casts run on after he is free again, so he need not stand busy through them.
+            a.skillDelay = 1.2f;
             a.pushRadius = 2f;
             a.knockbackForce = 6f;
             a.skillAudio = b.Sound("volley");
