@@ -57,8 +57,14 @@ public sealed class LanguageManager : Component
 
     public void SelectLanguage(string languageCode) => ChangeLanguage(languageCode);
 
+    /// <summary>Every key looked up since this engine started, so checks can hold the table to what the game really asks for.</summary>
+    public static IReadOnlyCollection<string> KeysAsked => keysAsked;
+
+    private static readonly HashSet<string> keysAsked = new(StringComparer.Ordinal);
+
     public string GetDialogue(string key)
     {
+        keysAsked.Add(key);
         var loaded = Find(dialogueData?.dialogues, key);
         // What the loaded table lacks, the lines built into the game give.
         var builtIn = Find(BuiltInDialogue.Items, key);
@@ -91,5 +97,6 @@ public sealed class LanguageManager : Component
     {
         instance = null;
         OnLanguageChanged = null;
+        keysAsked.Clear();
     }
 }

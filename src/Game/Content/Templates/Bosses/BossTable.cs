@@ -8,8 +8,10 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        SpiderGirlBoss.Row,
         MonkBoss.Row,
         IceKingBoss.Row,
+        NekochanBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,
