@@ -5,7 +5,7 @@ using YokaiBlade.Game.Content.Levels;
 namespace YokaiBlade.Platform.Bench;
 
 /// <summary>
-/// One whole frame of a boss level (5 the Oni, 18 the Tengu, 23 the Fox, 32 the Ice Girl, 42 the Fire King): the boss at a third
+/// One whole frame of a boss level (5 the Oni, 14 the Monk, 18 the Tengu, 23 the Fox, 32 the Ice Girl, 37 the Ice King, 42 the Fire King): the boss at a third
 /// of its health using every move at an invincible hero while the level's demons crowd in, including
 /// the UI draw list the window would collect.
 /// </summary>
@@ -16,7 +16,7 @@ public class BossFightBenchmarks
     private readonly List<UIDrawItem> drawList = new();
     private string folder = "";
 
-    [Params(5, 18, 23, 32, 42)]
+    [Params(5, 14, 18, 23, 32, 37, 42)]
     public int Level { get; set; }
 
     [GlobalSetup]
