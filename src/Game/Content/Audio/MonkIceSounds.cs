@@ -15,6 +15,7 @@ internal static class MonkIceSounds
     public const string MonkShot = "sfx/monk_shot";
     public const string MonkGust = "sfx/monk_gust";
     public const string MonkOrbs = "sfx/monk_orbs";
+    public const string IceWarnBolt = "sfx/ice_warn_bolt";
     public const string IceWarnVolley = "sfx/ice_warn_volley";
     public const string IceWarnTrap = "sfx/ice_warn_trap";
     public const string IceWarnSummon = "sfx/ice_warn_summon";
@@ -32,6 +33,7 @@ internal static class MonkIceSounds
         bank.Define(MonkShot, () => Chimes(new[] { 1318f, 1760f }, 0.35f));
         bank.Define(MonkGust, () => Wind(501, 0.7f));
         bank.Define(MonkOrbs, Hum);
+        bank.Define(IceWarnBolt, () => Chimes(new[] { 2093f }, 0.3f));
         bank.Define(IceWarnVolley, () => Chimes(new[] { 3136f, 2637f, 3520f }, 0.6f));
         bank.Define(IceWarnTrap, FrostHiss);
         bank.Define(IceWarnSummon, Howl);

@@ -30,9 +30,9 @@ public static class SpiderGirlBoss
             // Two fire points at the hands, one aimed high and one low.
             new("Fire Point High", 0.7f, 2.2f), new("Fire Point Low", 0.8f, 1.7f),
         },
-        GaugeOffset = new Vector2(0f, 3.7f),
+        GaugeOffset = new Vector2(0f, 4.4f),
         // Straight above her head: the offset is not mirrored, so it reads the same either way she faces.
-        MarkerOffset = new Vector3(0f, 3.2f, 0f),
+        MarkerOffset = new Vector3(0f, 3.5f, 0f),
         Art = "boss/spider",
         Sounds = new BossSound[] { new("hurt", "sfx/hit", 0.9f), new("dash", "sfx/spider_dash"), new("burst", "sfx/spider_burst", 0.9f) },
         Animations = () => BossAnimations.Build("boss/spider", "Spider Girl", "SpiderGirl-Attack", 12f,

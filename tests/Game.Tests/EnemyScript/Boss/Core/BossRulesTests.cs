@@ -77,6 +77,21 @@ public class BossRulesTests
         Assert.Equal(0f, slider.value);
     }
 
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void A_hit_flashes_it_red_with_added_light_for_a_fifth_of_a_second(BossKind kind)
+    {
+        using var a = new BossArena(kind, bossX: 9f);
+        var body = a.Boss.GetComponent<SpriteRenderer>() ?? a.Boss.GetComponentInChildren<SpriteRenderer>()!;
+        a.Health.TakeDamage(1);
+        Assert.Equal(new Vector4(1f, 0f, 0f, 1f), body.color);
+        // The red tint alone is lost on a red or dark body; the added light shows on any.
+        Assert.True(body.glow.X + body.glow.Y + body.glow.Z > 1f);
+        a.T.Host.RunFor(0.25f);
+        Assert.Equal(Vector4.One, body.color);
+        Assert.Equal(Vector4.Zero, body.glow);
+    }
+
     public static TheoryData<BossKind, string> NamesAndLanguages()
     {
         var data = new TheoryData<BossKind, string>();
@@ -133,6 +148,9 @@ public class BossRulesTests
         a.Health.criticalDamagePrefab = null;
         a.Health.hitEffectPrefab = null;
         a.Health.criticalEffectPrefab = null;
+        // Only its own drops are counted: a companion that falls with it drops nothing here.
+        foreach (var other in a.T.Host.FindAll<EnemyHealthCore>())
+            if (!ReferenceEquals(other, a.Health)) { other.moneyPickupPrefab = null; other.moneyPickup2Prefab = null; }
         a.Engine.Random.Queue(coinRoll, specialRoll);
         a.Health.TakeDamage(99999);
         bool coin = coinRoll <= c.Coin, special = specialRoll <= c.Special;
