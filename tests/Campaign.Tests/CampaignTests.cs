@@ -10,7 +10,7 @@ public class CampaignTests(ITestOutputHelper output)
     private static List<int> Playable()
     {
         var levels = new List<int>();
-        for (int n = 1; n <= 27; n++) levels.Add(n);
+        for (int n = 1; n <= 46; n++) levels.Add(n);
         return levels;
     }
 
@@ -22,6 +22,7 @@ public class CampaignTests(ITestOutputHelper output)
         var campaign = new CampaignRun(folder, seed: 7, new BotRules());
         bool ok = campaign.Run(Playable());
         output.WriteLine(CampaignTable.Format(campaign.Records));
+        foreach (var p in campaign.Purchases) output.WriteLine(p);
         output.WriteLine($"{campaign.Frames} frames in {campaign.WallTime.TotalSeconds:0.0} s; log at {campaign.LogPath}");
         Assert.True(ok, string.Join("\n", campaign.Problems) + $"\nlog: {campaign.LogPath}");
         try { Directory.Delete(folder, true); } catch (IOException) { }

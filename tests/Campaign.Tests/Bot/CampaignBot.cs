@@ -20,6 +20,8 @@ public sealed class CampaignBot(Driver driver, BotRules rules)
     private static readonly string[] Dismiss = { "Close Boss Warning", "Turn Off Tutorial", "Close Daily", "Close Info" };
 
     public Fighter Fighter => fighter;
+    public Shopper Shopper => shopper ??= new Shopper(driver, SettleHub);
+    private Shopper? shopper;
     private Screen Screen => driver.Screen;
 
     /// <summary>From the first scene to the hub, choosing English when asked.</summary>

@@ -17,6 +17,8 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
 
     public IReadOnlyList<LevelRecord> Records => records;
     public IReadOnlyList<string> Problems => problems;
+    /// <summary>What each visit to the shops bought.</summary>
+    public List<string> Purchases { get; } = new();
     public string LogPath => Path.Combine(folder, "bot.log");
     /// <summary>Where a failing run leaves the replay of the game that failed, beside the log.</summary>
     public string ReplayPath => Path.Combine(folder, "bot.replay");
@@ -46,6 +48,8 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
             {
                 bot.Boot();
                 if (before is not null) CompareProgress(before, Progress(host), area);
+                bot.Shopper.Shop((int)area - 1, rules.CoinsToKeep);
+                Purchases.Add($"before {area}: {string.Join(", ", bot.Shopper.Bought)}");
                 while (i < levels.Count && LevelTable.AreaOf(levels[i]) == area && problems.Count == 0)
                 {
                     int level = levels[i];
