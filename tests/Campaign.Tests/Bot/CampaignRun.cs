@@ -23,6 +23,8 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
     /// <summary>Where a failing run leaves the replay of the game that failed, beside the log.</summary>
     public string ReplayPath => Path.Combine(folder, "bot.replay");
     public TimeSpan WallTime { get; private set; }
+    /// <summary>The game-complete panel was reached and passed on the way home.</summary>
+    public bool GameCompleted { get; private set; }
     public long Frames { get; private set; }
 
     /// <summary>Plays the given levels (in order, from level 1); false when something went wrong (see <see cref="Problems"/>).</summary>
@@ -64,6 +66,7 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
                     i++;
                     bool last = i >= levels.Count || LevelTable.AreaOf(levels[i]) != area || levels[i] != level + 1;
                     bot.LeaveClearedLevel(home: last);
+                    GameCompleted |= bot.GameCompleted;
                     CheckLog(host);
                     if (clock.Elapsed > rules.WallClockCap) problems.Add($"the run passed its cap of {rules.WallClockCap.TotalMinutes:0} minutes at level {level}");
                 }
