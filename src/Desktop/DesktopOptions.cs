@@ -6,13 +6,14 @@ namespace YokaiBlade.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE]\n" +
+        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks]\n" +
         "  --data-dir PATH    folder for saved progress and the log (default: the per-user data folder)\n" +
         "  --scene NAME       scene to open first\n" +
         "  --seed N           random seed (integer)\n" +
         "  --screenshot PATH  save a PNG of the window after --frames frames (default 60) and exit\n" +
         "  --frames N         run N frames and exit\n" +
         "  --font PATH        font file to draw text with\n" +
+        "  --dev-checks       development: add the window's check scenes \"Desktop Check\" and \"Desktop Check Ad\"\n" +
         "Every option also takes the form --name=value.";
 
     public string? DataDir { get; private set; }
@@ -26,6 +27,9 @@ public sealed class DesktopOptions
     public string? Replay { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>Registers the window's check scenes (drawing, sound, spin, rewarded clip); a development tool, off in a normal run.</summary>
+    public bool DevChecks { get; private set; }
+
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         args = SplitEquals(args);
@@ -38,6 +42,11 @@ public sealed class DesktopOptions
             if (a is "--help" or "-h")
             {
                 options.Help = true;
+                continue;
+            }
+            if (a == "--dev-checks")
+            {
+                options.DevChecks = true;
                 continue;
             }
             if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font" or "--record" or "--replay"))

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using YokaiBlade.Desktop.Checks;
 using YokaiBlade.Game.Content;
 using YokaiBlade.Platform;
 
@@ -28,8 +29,7 @@ public static class Program
             return 0;
         }
 
-        string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable, DataFolder.CurrentOs,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        string folder = PreferenceStore.ResolveDataFolder(args);
         try { Directory.CreateDirectory(folder); }
         catch (Exception ex)
         {
@@ -77,7 +77,7 @@ public static class Program
         });
         running = engine;
         GameSetup.Register(engine);
-        DesktopCheckScene.Register(engine);
+        if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
         if (!engine.HasScene(scene))
@@ -90,7 +90,10 @@ public static class Program
         YokaiGame game;
         try
         {
-            game = new YokaiGame(engine, ads, options, font.Value.Data);
+            game = new YokaiGame(engine, ads, options, font.Value.Data)
+            {
+                DevelopmentCanvas = options.DevChecks ? DesktopCheckScene.CanvasFor(engine) : null,
+            };
         }
         catch (Exception ex)
         {

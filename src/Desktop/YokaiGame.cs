@@ -44,6 +44,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private bool prevF11, prevEnter, prevEscape, prevClick;
     private Point windowedSize = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
 
+    /// <summary>Development tools' own canvas items, drawn over the game's; none in a normal run.</summary>
+    public Action<List<UIDrawItem>>? DevelopmentCanvas { get; init; }
+
     public YokaiGame(Engine engine, DesktopRewardedVideoService ads, DesktopOptions options, byte[] fontData)
     {
         this.engine = engine;
@@ -167,7 +170,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
                 camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f }));
             world.Draw(engine, batch);
             engine.UI.CollectDrawList(uiItems);
-            if (DesktopCheckScene.IsCheckScene(engine.CurrentScene)) DesktopCheckScene.AppendUi(uiItems, engine.Time.Now);
+            DevelopmentCanvas?.Invoke(uiItems);
             ui.Draw(uiItems, batch, box);
             if (ads.IsShowing)
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));

@@ -35,6 +35,16 @@ public class DesktopOptionsTests
         Assert.Null(o.Scene);
         Assert.Null(o.Screenshot);
         Assert.Equal(0, o.Frames);
+        Assert.False(o.DevChecks);
+    }
+
+    [Fact]
+    public void The_check_scenes_come_only_with_the_development_switch_which_takes_no_value()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--dev-checks", "--scene", "Desktop Check" }, out var o, out var error), error);
+        Assert.True(o.DevChecks);
+        Assert.Equal("Desktop Check", o.Scene);
+        Assert.False(DesktopOptions.TryParse(new[] { "--dev-checks=yes" }, out _, out _));
     }
 
     [Fact]

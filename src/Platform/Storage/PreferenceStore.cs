@@ -26,6 +26,7 @@ public sealed partial class PreferenceStore : IDisposable
     private readonly PrefsFolder? folder;
     private readonly PrefsSaver? saver;
     private readonly Dictionary<string, PrefEntry> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
 
     // The game reads and writes on one thread; the lock guards the snapshot taken for a save at
     // the process end, which may run on another one.
@@ -150,6 +151,7 @@ public sealed partial class PreferenceStore : IDisposable
         lock (gate)
         {
             if (values.Remove(key)) changes++;
+            warned.Remove(key);
         }
     }
 
@@ -161,6 +163,18 @@ public sealed partial class PreferenceStore : IDisposable
             values.Clear();
             changes++;
         }
+    }
+
+    /// <summary>
+    /// Logs <paramref name="message"/> as a warning about the stored value of <paramref name="key"/>,
+    /// once until the key is written again, however often the value is read.
+    /// </summary>
+    public void WarnOnce(string key, string message)
+    {
+        if (!IsKey(key)) return;
+        bool first;
+        lock (gate) first = warned.Add(key);
+        if (first) log.Warning(message);
     }
 
     /// <summary>Same as <see cref="Flush"/>.</summary>
@@ -312,6 +326,7 @@ public sealed partial class PreferenceStore : IDisposable
             if (existed && slot.SameAs(entry)) return; // an unchanged value costs no save
             slot = entry;
             changes++;
+            warned.Remove(key);
         }
     }
 

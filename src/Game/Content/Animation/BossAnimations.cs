@@ -21,6 +21,10 @@ public static class BossAnimations
         new Move[] { new("skill", 10f, "ApplyDamageSkill", IceGirlArt.BlowImpactFrame), new("skill2", 10f), new("skill3", 8f) },
         Array.Empty<string>());
 
+    public static AnimatorController FireKing() => Build(FireKingArt.Prefix, "Fire King",
+        new Move[] { new("skill", 10f), new("skill2", 10f), new("skill3", 10f), new("skill4", 8f) },
+        new[] { "block", "troll" });
+
     /// <summary>A boss bullet: flies looping, bursts on the trigger "explode".</summary>
     public static AnimatorController Shot(string kind)
     {

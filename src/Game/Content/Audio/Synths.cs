@@ -11,6 +11,7 @@ internal static class Synths
         InterfaceSounds.Register,
         AmbienceSounds.Register,
         MusicSounds.Register,
+        MonkIceSounds.Register,
         LateFoeSounds.Register,
         BossSounds.Register,
     };

@@ -32,13 +32,15 @@ public static class DemonTemplates
     public static string NameFor(EnemyKind kind) => kind.ToString();
 
     /// <summary>A template of this kind with a level's scaling, registered once under a name of its own.</summary>
-    public static Template For(Engine engine, EnemyKind kind, float healthScale = 1f, float damageScale = 1f, string? suffix = null, Area area = Area.Bamboo)
+    public static Template For(Engine engine, EnemyKind kind, float healthScale = 1f, float damageScale = 1f, string? suffix = null, Area? area = null)
     {
         string name = NameFor(kind) + (suffix is null ? "" : " " + suffix);
         var existing = engine.GetTemplate(name);
         if (existing is not null) return existing;
-        if (MinionTemplates.IsMinion(kind)) return MinionTemplates.Register(engine, name, kind, area, healthScale, damageScale);
+        if (MinionTemplates.IsMinion(kind)) return MinionTemplates.Register(engine, name, kind, area ?? Area.Bamboo, healthScale, damageScale);
         var s = Of(kind);
+        // A kind that walks in several areas wears the colours of the one it is in.
+        if (area is { } a) s = s with { Art = AreaDemonArt.For(s.Art, Scenes.LevelScenes.PlaceOf(a)) };
         // Paint the frames while the scene loads, not when the first demon walks in.
         if (s.Ranged)
         {

@@ -36,7 +36,9 @@ public sealed class MenuManager : Component
         {
             if (store.HasKey(volumeKey))
             {
-                volumeSlider.SetValueWithoutNotify(store.GetFloat(volumeKey, volumeSlider.maxValue));
+                // A stored volume outside the slider (or not a number) is read as the maximum.
+                var key = new SaveKey(volumeKey, SaveKind.Float, volumeSlider.maxValue, volumeSlider.minValue, volumeSlider.maxValue);
+                volumeSlider.SetValueWithoutNotify(key.ReadFloat(store));
                 Engine.Audio.MasterVolume = volumeSlider.value;
             }
             else

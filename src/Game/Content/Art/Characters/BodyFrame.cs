@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace YokaiBlade.Game.Content.Art.Characters;
 
@@ -18,6 +19,9 @@ public sealed record BodyFrame(int DrawWidth, int DrawHeight, int FootOffset, fl
     public float PixelsPerUnit => 100f * DrawScale;
     public Vector2 Pivot => new(OriginX / DrawWidth, FootOffset / (float)DrawHeight);
 
+    /// <summary>Paints every frame through this colour matrix (an area's colours on a shared body), or as drawn when empty.</summary>
+    public float[]? Tint { get; init; }
+
     /// <summary>Defines "{prefix}/{clip}/{frame}" for every clip, each frame posed by <paramref name="poses"/> and painted by <paramref name="body"/>.</summary>
     public void Register(SpriteBank bank, string prefix, DemonBody body, PoseTable poses, string[] clips, int[] frameCounts)
     {
@@ -29,7 +33,16 @@ public sealed record BodyFrame(int DrawWidth, int DrawHeight, int FootOffset, fl
                 if (DrawScale != 1f) c.Scale(DrawScale);
                 c.Translate(OriginX, DrawHeight - FootOffset);
                 var (pose, fx) = poses(clip, f, n);
+                if (Tint is null)
+                {
+                    body.Paint(c, pose, fx);
+                    return;
+                }
+                using var filter = SKColorFilter.CreateColorMatrix(Tint);
+                using var layer = new SKPaint { ColorFilter = filter };
+                c.SaveLayer(layer);
                 body.Paint(c, pose, fx);
+                c.Restore();
             }, PixelsPerUnit, Pivot);
         }
     }

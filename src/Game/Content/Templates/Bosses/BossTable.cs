@@ -8,10 +8,12 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        MonkBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,
         IceGirlBoss.Row,
+        FireKingBoss.Row,
     };
 
     /// <summary>The row of a boss slot, or null while that boss is not built.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Playermau;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -17,8 +16,6 @@ public class BulletEnemy2 : Component
     public bool isMoving;
     public static int objectCount;
     public AudioSource? explodeAudio;
-
-    private bool arrived;
 
     protected override void Start()
     {
@@ -46,34 +43,9 @@ public class BulletEnemy2 : Component
     private IEnumerator MoveAndDestroy()
     {
         isMoving = true;
-        while (true)
-        {
-            var here = Transform.Position;
-            if (Vector2.Distance(here, targetPosition) <= 0.1f)
-            {
-                if (!arrived) { arrived = true; Destroy(Entity, 1f); }
-                yield break;
-            }
-            if (isMoving) Transform.Position = Mathf.MoveTowards(here, targetPosition, moveSpeed * Time.DeltaTime);
-            yield return null;
-        }
+        return SeekerFlight.Fly(this, () => targetPosition, () => isMoving, () => moveSpeed);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var e = other.Entity;
-        var move = e.GetComponent<PlayerMovement>();
-        if (move is not null && move.isDodging) return;
-        int bit = 1 << e.Layer;
-        if ((targetLayer & bit) != 0)
-        {
-            e.GetComponent<PlayerHealth>()?.TakeDamage((int)damage);
-            animator?.SetTrigger("explode");
-        }
-        if ((groundLayer & bit) != 0)
-        {
-            animator?.SetTrigger("explode");
-            explodeAudio?.Play();
-        }
-    }
+        => ShotContact.Seeker(other.Entity, damage, targetLayer, groundLayer, animator, explodeAudio);
 }

@@ -89,5 +89,5 @@ public sealed partial class AbilityPlayer
         store.SetFloat(k.Cooldown, cooldown);
     }
 
-    private static int Stored(PreferenceStore store, SaveKey key, int current) => store.HasKey(key) ? store.GetInt(key, current) : current;
+    private static int Stored(PreferenceStore store, SaveKey key, int current) => key.ReadInt(store, current);
 }

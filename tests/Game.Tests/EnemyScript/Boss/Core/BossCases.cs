@@ -11,10 +11,12 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
     public static readonly BossCase[] All =
     {
         new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
+        new(BossKind.Monk, Level: 14, BodySeconds: 30.5f),
         new(BossKind.Tengu, Level: 18, BodySeconds: 10.5f),
         new(BossKind.Fox, Level: 23, BodySeconds: 10.5f),
         new(BossKind.Kitsune, Level: 27, BodySeconds: 30.5f),
         new(BossKind.IceGirl, Level: 32, BodySeconds: 30.5f),
+        new(BossKind.FireKing, Level: 42, BodySeconds: 30.5f),
     };
 
     public static BossCase Of(BossKind kind) => All.Single(c => c.Kind == kind);

@@ -21,6 +21,8 @@ public class BossRulesTests
     {
         using var a = new BossArena(kind);
         a.Hero.Health.currentHealth = 1_000_000;
+        // Burns tick on for seconds after the blow that set them; this rule is about blows.
+        a.Engine.Destroy(a.Hero.Move.GetComponent<Playermau.BurnEffectController>());
         // Worn down, so that every move it has is open to it.
         a.Health.currentHealth = (int)(a.Health.maxHealth * 0.35);
         var seen = new HashSet<Entity>();

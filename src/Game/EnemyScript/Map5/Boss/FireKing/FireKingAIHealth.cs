@@ -26,7 +26,8 @@ public sealed class FireKingAIHealth : BossAIHealth
     public override void TakeDamage(int damage)
     {
         if (isDead) return;
-        if (fireKingAI is null || fireKingAI.isBlocking)
+        // A behaviour removed since the start counts as missing.
+        if (fireKingAI == null || fireKingAI.isBlocking)
         {
             int half = damage / 2;
             currentHealth -= half;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Desktop;
+namespace YokaiBlade.Desktop.Checks;
 
 /// <summary>Small pictures for the desktop check scene, painted pixel by pixel.</summary>
 public static class CheckArt

@@ -1,6 +1,6 @@
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Desktop;
+namespace YokaiBlade.Desktop.Checks;
 
 /// <summary>Loads a rewarded clip and shows it as soon as it arrives, logging what the game would get.</summary>
 public sealed class DesktopCheckAd : Component

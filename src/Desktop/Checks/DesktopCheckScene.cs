@@ -2,10 +2,10 @@ using System.Numerics;
 using System.Text;
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Desktop;
+namespace YokaiBlade.Desktop.Checks;
 
 /// <summary>
-/// A hidden scene that only the desktop registers, for looking at how the window draws: sprites
+/// A development scene for looking at how the window draws, registered only with --dev-checks: sprites
 /// sorted, mirrored, rotated, tinted and parented, plus a hand-made canvas list with both
 /// languages, coloured runs, gauges, a radial dial, a nine-slice panel, rotation and clipping.
 /// </summary>
@@ -43,6 +43,12 @@ public static class DesktopCheckScene
     }
 
     public static bool IsCheckScene(string scene) => scene == Name || scene == AdName;
+
+    /// <summary>What the window adds to the canvas list each frame: the hand-made part, while a check scene is shown.</summary>
+    public static Action<List<UIDrawItem>> CanvasFor(Engine engine) => items =>
+    {
+        if (IsCheckScene(engine.CurrentScene)) AppendUi(items, engine.Time.Now);
+    };
 
     private static void Build(Engine engine)
     {

@@ -1,6 +1,6 @@
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Desktop;
+namespace YokaiBlade.Desktop.Checks;
 
 /// <summary>Turns its entity at a steady rate, so a still of the check scene shows rotation.</summary>
 public sealed class DesktopCheckSpin : Component

@@ -1,6 +1,6 @@
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Desktop;
+namespace YokaiBlade.Desktop.Checks;
 
 /// <summary>Plays a short two-note chime once, so the check scene exercises the sound output.</summary>
 public sealed class DesktopCheckSound : Component

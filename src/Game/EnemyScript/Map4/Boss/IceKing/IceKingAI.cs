@@ -1,0 +1,7 @@
+namespace Enemymau;
+
+public class IceKingAI : MonkAI
+{
+    public bool isBlocking;
+    public bool IsBlocking() => isBlocking;
+}
