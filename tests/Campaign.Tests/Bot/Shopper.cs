@@ -48,7 +48,17 @@ public sealed class Shopper(Driver driver, Action settle)
             {
                 bool any = false;
                 for (int n = 1; n <= 33; n++)
-                    if (driver.ClickIfShown("Claim Task " + n.ToString(CultureInfo.InvariantCulture))) { any = true; claimed++; }
+                {
+                    // The doubled reward behind a video first, as a player short of coins would; the plain one otherwise.
+                    string id = n.ToString(CultureInfo.InvariantCulture);
+                    if (driver.ClickIfShown("Claim Task x2 " + id))
+                    {
+                        driver.Wait(0.3f);
+                        any = true;
+                        claimed++;
+                    }
+                    else if (driver.ClickIfShown("Claim Task " + id)) { any = true; claimed++; }
+                }
                 if (!any) break;
             }
         }

@@ -85,7 +85,9 @@ public static class LevelTable
             list[n - 1] = new LevelDefinition(
                 n, SceneName(n), area, en, vi, first, second, third, quota, spawns, offsets,
                 LevelToUnlock: Math.Min(n + 1, Count), boss,
-                HealthScale: 1f + 2.5f * t, DamageScale: 1f + 1.8f * t);
+                HealthScale: 1f + 2.2f * t, DamageScale: 1f + 1.6f * t,
+                // Bosses grow faster than the crowds: each is the test of what its area taught and paid for.
+                BossHealthScale: MathF.Min(1.6f + 5.5f * t, 4.6f), BossDamageScale: 1f + 2.5f * t);
         }
         return list;
     }

@@ -1,3 +1,4 @@
+using YokaiBlade.Game.Persistence;
 using System.Numerics;
 using System.Text;
 using Enemymau;
@@ -184,6 +185,8 @@ public class BossRulesTests
     {
         var c = BossCase.Of(kind);
         using var t = new TestHost();
+        // A player who has seen the boss warning: its pause would hold the waves still.
+        t.Prefs.SetInt(SaveKeys.TutorialBoss, 1);
         t.Host.LoadScene(LevelTable.SceneName(c.Level));
         t.Host.Step(3);
         var health = t.Host.Find<BossHealthCore>()!;
