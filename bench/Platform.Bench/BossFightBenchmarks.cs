@@ -5,8 +5,9 @@ using YokaiBlade.Game.Content.Levels;
 namespace YokaiBlade.Platform.Bench;
 
 /// <summary>
-/// One whole frame of level 5: the Oni swinging, smashing and charging at an invincible hero while
-/// the level's demons crowd in, including the UI draw list the window would collect.
+/// One whole frame of a boss level (5 the Oni, 32 the Ice Girl, 42 the Fire King): the boss at a third
+/// of its health using every move at an invincible hero while the level's demons crowd in, including
+/// the UI draw list the window would collect.
 /// </summary>
 [MemoryDiagnoser]
 public class BossFightBenchmarks
@@ -15,24 +16,29 @@ public class BossFightBenchmarks
     private readonly List<UIDrawItem> drawList = new();
     private string folder = "";
 
+    [Params(5, 32, 42)]
+    public int Level { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "yokai-bench-" + Guid.NewGuid().ToString("N"));
         host = GameSetup.CreateHeadlessHost(folder, 7);
-        host.LoadScene(LevelTable.SceneName(5));
+        // The boss warning panel would pause the clock half a minute in.
+        host.Prefs.SetInt(YokaiBlade.Game.Persistence.SaveKeys.TutorialBoss, 1);
+        host.LoadScene(LevelTable.SceneName(Level));
         host.Step(10);
         Playermau.PlayerSingleton.Instance!.playerHealth!.invincible = true;
-        var oni = host.Engine.FindObjectOfType<Enemymau.OniAIHealth>()!;
-        // Below two fifths, so the rage slam is in the rotation too.
-        oni.currentHealth = oni.maxHealth / 3;
+        var boss = host.Engine.FindObjectOfType<Enemymau.BossHealthCore>()!;
+        // Below two fifths, so the moves of a worn-down boss are in the rotation too.
+        boss.currentHealth = boss.maxHealth / 3;
         // Every wave is in and every move has come round at least once.
         host.Step(60 * 30);
         for (int i = 0; i < 5; i++) host.Engine.UI.CollectDrawList(drawList);
     }
 
     [Benchmark]
-    public void FrameOfTheOniFight()
+    public void FrameOfTheBossFight()
     {
         host.Engine.Tick(HeadlessHost.FrameSeconds);
         host.Engine.UI.CollectDrawList(drawList);

@@ -25,6 +25,18 @@ public sealed class WorldRenderer
         return new Color(Math.Clamp(c.X, 0f, 1f) * a, Math.Clamp(c.Y, 0f, 1f) * a, Math.Clamp(c.Z, 0f, 1f) * a, a);
     }
 
+    /// <summary>
+    /// The added light of a sprite's glow: colour with zero alpha, which the premultiplied blend adds
+    /// onto what is below, in the sprite's shape; null when there is nothing to add.
+    /// </summary>
+    public static Color? GlowColor(NVector4 glow, float alpha)
+    {
+        float a = Math.Clamp(alpha, 0f, 1f);
+        float r = Math.Clamp(glow.X, 0f, 1f) * a, g = Math.Clamp(glow.Y, 0f, 1f) * a, b = Math.Clamp(glow.Z, 0f, 1f) * a;
+        if (r <= 0f && g <= 0f && b <= 0f) return null;
+        return new Color(r, g, b, 0f);
+    }
+
     public void Draw(Engine engine, QuadBatch batch)
     {
         LastDrawn = 0;
@@ -62,6 +74,9 @@ public sealed class WorldRenderer
             float v0 = r.flipY ? uv.V1 : uv.V0, v1 = r.flipY ? uv.V0 : uv.V1;
             batch.Quad(region.Texture, tl, tr, bl, br,
                 new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), ToColor(r.color));
+            if (GlowColor(r.glow, r.color.W) is { } glow)
+                batch.Quad(region.Texture, tl, tr, bl, br,
+                    new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), glow);
             LastDrawn++;
         }
     }

@@ -18,6 +18,19 @@ public class DrawingMathTests
     }
 
     [Fact]
+    public void A_glow_is_light_without_alpha_so_the_blend_adds_it_in_the_sprites_shape()
+    {
+        Assert.Null(WorldRenderer.GlowColor(System.Numerics.Vector4.Zero, 1f));
+        var glow = WorldRenderer.GlowColor(new System.Numerics.Vector4(0.6f, 0.4f, 2f, 1f), 0.5f)!.Value;
+        Assert.Equal(0, glow.A);
+        // 0.3, 0.2 and 0.5 of full light (the blue clamped to 1 before the alpha), to the byte.
+        Assert.InRange(glow.R, 76, 77);
+        Assert.InRange(glow.G, 50, 51);
+        Assert.InRange(glow.B, 127, 128);
+        Assert.Null(WorldRenderer.GlowColor(new System.Numerics.Vector4(0.6f, 0.4f, 0.4f, 0f), 0f));
+    }
+
+    [Fact]
     public void Pixels_are_premultiplied_for_blending()
     {
         var p = SpriteTextures.Premultiply(new byte[] { 200, 100, 50, 255, 200, 100, 50, 128, 255, 255, 255, 0 });

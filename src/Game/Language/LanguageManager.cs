@@ -26,6 +26,7 @@ public sealed class LanguageManager : Component
         LoadLanguage();
     }
 
+    /// <summary>Loads the table; a missing or damaged one leaves the built-in lines to stand in for what it lacks.</summary>
     public void LoadJson()
     {
         string? text = Engine.Resources.LoadText(ResourceName);
@@ -35,15 +36,12 @@ public sealed class LanguageManager : Component
             return;
         }
         Log.Debug("JSON file content: " + text);
-        try
+        var read = DialogueReader.Read(text);
+        dialogueData = read.Data;
+        if (read.Damaged)
         {
-            dialogueData = JsonText.FromJson<DialogueData>(text);
-        }
-        catch (System.Text.Json.JsonException ex)
-        {
-            // A damaged table must not cost the player their stored language.
-            dialogueData = null;
-            Log.Error("DialogueData.json could not be read: " + ex.Message);
+            int kept = read.Data.dialogues!.Count;
+            Log.Warning($"DialogueData.json is damaged: kept {kept} entries, skipped {read.Skipped}; the built-in lines stand in for the rest.");
         }
     }
 
@@ -59,25 +57,33 @@ public sealed class LanguageManager : Component
 
     public void SelectLanguage(string languageCode) => ChangeLanguage(languageCode);
 
+    /// <summary>Every key looked up since this engine started, so checks can hold the table to what the game really asks for.</summary>
+    public static IReadOnlyCollection<string> KeysAsked => keysAsked;
+
+    private static readonly HashSet<string> keysAsked = new(StringComparer.Ordinal);
+
     public string GetDialogue(string key)
     {
-        var list = dialogueData?.dialogues;
-        if (list is null) return NotAvailable;
-        DialogueItem? found = null;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i]?.key == key) { found = list[i]; break; }
-        }
-        if (found is null) return KeyNotFound;
-        string? text = currentLanguage switch
-        {
-            "en" => found.entry?.en,
-            "vi" => found.entry?.vi,
-            _ => null,
-        };
+        keysAsked.Add(key);
+        var loaded = Find(dialogueData?.dialogues, key);
+        // What the loaded table lacks, the lines built into the game give.
+        var builtIn = Find(BuiltInDialogue.Items, key);
+        if (loaded is null && builtIn is null) return dialogueData is null && BuiltInDialogue.Items.Count == 0 ? NotAvailable : KeyNotFound;
         if (currentLanguage is not ("en" or "vi")) return NotSupported;
+        string? text = TextOf(loaded);
+        if (string.IsNullOrEmpty(text)) text = TextOf(builtIn);
         // An entry without text for this language reads like a missing key, so callers fall back.
         return string.IsNullOrEmpty(text) ? KeyNotFound : text;
+    }
+
+    private string? TextOf(DialogueItem? item) => currentLanguage == "en" ? item?.entry?.en : item?.entry?.vi;
+
+    private static DialogueItem? Find(List<DialogueItem>? list, string key)
+    {
+        if (list is null) return null;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i]?.key == key) return list[i];
+        return null;
     }
 
     /// <summary>The English or Vietnamese literal for the active language; null for any other code (labels stay as they were).</summary>
@@ -91,5 +97,6 @@ public sealed class LanguageManager : Component
     {
         instance = null;
         OnLanguageChanged = null;
+        keysAsked.Clear();
     }
 }

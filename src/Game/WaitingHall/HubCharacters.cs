@@ -27,6 +27,12 @@ internal static class HubCharacters
 
     public const float WordSpeed = 0.035f;
 
+    /// <summary>World height of the talk prompt's centre above a character's feet; the door sits over the stall on its left.</summary>
+    public const float PromptHeight = 3.3f, DoorSide = -1.9f;
+
+    internal static void Anchor(Button button, Entity over, Vector2 offset)
+        => button.Entity.AddComponent<WorldAnchor>(a => { a.target = over.Transform; a.offset = offset; });
+
     public static string[] Keys(Character c)
     {
         var keys = new string[c.Lines];
@@ -62,7 +68,8 @@ internal static class HubCharacters
         body.AddComponent<SpriteRenderer>(s => { s.sprite = Sprite(sprite + "/0"); s.sortingLayer = Sorting.Characters; });
         var clip = EffectTemplates.Controller(sprite, 7f, true);
         if (clip is not null) body.AddComponent<Animator>(a => a.runtimeAnimatorController = clip);
-        body.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(1.5f, 2.4f); b.offset = new Vector2(0f, 1.2f); });
+        // Wide enough to reach from where a player stops in front; the nearer character answers where two meet.
+        body.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(2f, 2.4f); b.offset = new Vector2(0f, 1.2f); });
 
         // The prompt sits where the gate's map button does: one place to look for "what can I do here".
         var open = UIBuilder.Button(canvas, "Talk " + c.NameEn, null, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
@@ -106,6 +113,10 @@ internal static class HubCharacters
         if (c.Id == "tailor") Content.Scenes.OutfitShopBuilder.Build(engine, canvas, body);
         if (c.Id == "master") Content.Scenes.SkillShopBuilder.Build(engine, canvas, body);
         if (c.Id == "pet") Content.Scenes.PetShopBuilder.Build(engine, canvas, body);
+        // Over the character's head, clear of the hero's bars, with its shop door beside it.
+        Anchor(open, body, new Vector2(0f, PromptHeight));
+        var door = body.GetComponent<UIGame.UIShop.NPCItemShop>()?.openButton ?? body.GetComponent<UIGame.UISkill.NPCSkillShop>()?.openButton;
+        if (door is not null) Anchor(door, body, new Vector2(DoorSide, PromptHeight));
         return npc;
     }
 

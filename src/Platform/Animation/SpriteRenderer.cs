@@ -10,6 +10,11 @@ public sealed class SpriteRenderer : Component
     public Sprite? sprite;
     /// <summary>Multiplied with the sprite's pixels; alpha fades it.</summary>
     public Vector4 color = Vector4.One;
+    /// <summary>
+    /// Light added over the sprite's own pixels (rgb; w unused), after the colour: a hit flash that
+    /// shows on any body colour, where a multiplied tint vanishes on a body of the same hue. Zero adds nothing.
+    /// </summary>
+    public Vector4 glow;
     /// <summary>Coarse drawing band (backdrop, ground, characters, effects...); lower draws first.</summary>
     public int sortingLayer;
     /// <summary>Order inside the band; higher draws on top.</summary>

@@ -91,7 +91,7 @@ internal sealed class PrefsFolder
         foreach (var c in copies)
             if (c.Kind == PrefsCopy.Role.Temp && c != best && c.State != PrefsCopy.Condition.Folder) PrefsPaths.DeleteQuietly(c.Path);
         if (best == main && newer.Count == 0) return;
-        if (best is null && newer.Count == 0 && main.State == PrefsCopy.Condition.Missing && AllMissing(copies)) return;
+        if (best is null && newer.Count == 0 && NothingToRecover(copies)) return; // a fresh folder
 
         string source = best is null ? "there is no whole copy"
             : best == main ? "kept the main file"
@@ -189,9 +189,15 @@ internal sealed class PrefsFolder
 
     private string[] Names(string suffix) => [MainPath + suffix, MainPath + suffix + "1", MainPath + suffix + "2"];
 
-    private static bool AllMissing(List<PrefsCopy> copies)
+    // Nothing but folders in the way of a save: no copy was ever there to lose.
+    private static bool NothingToRecover(List<PrefsCopy> copies)
     {
-        foreach (var c in copies) if (c.State != PrefsCopy.Condition.Missing) return false;
+        foreach (var c in copies)
+        {
+            if (c.State == PrefsCopy.Condition.Missing) continue;
+            if (c.State == PrefsCopy.Condition.Folder && c.Kind != PrefsCopy.Role.Main) continue;
+            return false;
+        }
         return true;
     }
 

@@ -106,6 +106,31 @@ public sealed class RectTransform : Component
         corners[3] = Vector2.Transform(new Vector2(r.xMax, r.yMin), toScreen);
     }
 
+    /// <summary>
+    /// Puts the pivot on a canvas point by changing the anchored position, the rectangle's own state, so a
+    /// widget moved every frame (one that follows a character) is placed the same whether or not anyone
+    /// lays it out in between.
+    /// </summary>
+    public void SetCanvasPosition(Vector2 canvasPoint)
+    {
+        var parent = ParentRect;
+        if (parent is null)
+        {
+            Transform.Position = canvasPoint;
+            return;
+        }
+        parent.Refresh();
+        if (!Matrix3x2.Invert(parent.toScreen, out var toParent)) return;
+        var local = Vector2.Transform(canvasPoint, toParent);
+        var t = Transform;
+        var lp = t.LocalPosition;
+        if (lp != syncedLocal) anchoredPosition += lp - syncedLocal;
+        ComputeIn(parent.localRect, out var pivotPos, out _);
+        anchoredPosition += local - pivotPos;
+        t.LocalPosition = local;
+        syncedLocal = local;
+    }
+
     internal RectTransform? ParentRect => Transform.Parent?.Entity.GetComponent<RectTransform>();
 
     /// <summary>Lays out this rectangle and its ancestors now (the UI system does it each frame anyway).</summary>

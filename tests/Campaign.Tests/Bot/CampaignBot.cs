@@ -66,6 +66,8 @@ public sealed class CampaignBot(Driver driver, BotRules rules)
         }, 12f);
         driver.Hands.ReleaseAll();
         if (!open) Stuck($"level {level}: the gate's map button never showed (hero at {Screen.HeroPosition.X:0.0})");
+        // The button floats over the gate; a player lets the view settle before tapping it.
+        driver.Wait(0.6f);
         driver.Click("Map");
         if (!driver.Click(button, 3f)) Stuck($"level {level}: its map button is not open ({string.Join(", ", Screen.ReachableButtons())})");
         if (!driver.WaitUntil(() => Screen.Scene == LevelTable.SceneName(level), 3f)) Stuck($"level {level}: its scene never loaded");
@@ -123,7 +125,8 @@ public sealed class CampaignBot(Driver driver, BotRules rules)
             {
                 driver.Hands.ReleaseAll();
                 record.Deaths++;
-                if (!driver.WaitUntil(() => Screen.Shows("Revive") || Screen.Shows("Home"), 6f)) Stuck($"level {record.Level}: no death panel");
+                // The boss warning may have opened as the hero fell; it holds the clock until closed.
+                if (!driver.WaitUntil(() => { DismissAny(); return Screen.Shows("Revive") || Screen.Shows("Home"); }, 6f)) Stuck($"level {record.Level}: no death panel");
                 if (revivesThisTry < 2 && driver.Click("Revive", 0.5f))
                 {
                     if (driver.WaitUntil(() => !Screen.HeroDead, 3f))

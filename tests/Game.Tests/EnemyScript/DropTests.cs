@@ -8,24 +8,13 @@ namespace YokaiBlade.Game.Tests.EnemyScript;
 
 public class DropTests
 {
-    /// <summary>A seed whose first two draws from 0 to 99 are these (either may be left open).</summary>
-    private static int SeedFor(int? coinRoll, int? specialRoll)
-    {
-        for (int seed = 0; seed < 1_000_000; seed++)
-        {
-            var r = new Random(seed);
-            int c = r.Next(0, 100), s = r.Next(0, 100);
-            if ((coinRoll is null || c == coinRoll) && (specialRoll is null || s == specialRoll)) return seed;
-        }
-        throw new InvalidOperationException("no seed");
-    }
-
     private static int Count(DemonArena a, string template)
         => a.T.Host.FindAll<Rigidbody2D>().Count(b => b.Entity.Name.StartsWith(template, StringComparison.Ordinal));
 
-    private static void Kill(DemonArena a, MeleeHealthBase h, int seed)
+    /// <summary>Kills the demon with its coin roll and special roll (0 to 99) set to these.</summary>
+    private static void Kill(DemonArena a, MeleeHealthBase h, int coinRoll, int specialRoll)
     {
-        a.Engine.Random.Reseed(seed);
+        a.Engine.Random.Queue(coinRoll, specialRoll);
         h.TakeDamage(h.maxHealth);
     }
 
@@ -38,7 +27,7 @@ public class DropTests
     {
         using var a = new DemonArena();
         var h = a.Health(a.Spawn(EnemyKind.ForestDemon, 40f, still: true));
-        Kill(a, h, SeedFor(coinRoll, specialRoll));
+        Kill(a, h, coinRoll, specialRoll);
         Assert.Equal(coin, h.shouldDropMoneyPickup);
         Assert.Equal(special, h.shouldDropMoneyPickup2);
         Assert.Equal(coin, h.IsInvoking("SpawnMoneyPickup"));
@@ -60,7 +49,7 @@ public class DropTests
         h.moneyPickupAmount = 3;
         h.moneyPickupOffsetX = 0.3f;
         h.moneyPickupOffsetY = 0.6f;
-        Kill(a, h, SeedFor(10, 99));
+        Kill(a, h, 10, 99);
         var spawned = new List<Entity>();
         a.T.Host.RunFor(1.95f);
         var before = a.T.Host.FindAll<Rigidbody2D>().Select(b => b.Entity).ToHashSet();
@@ -87,7 +76,7 @@ public class DropTests
         using var a = new DemonArena();
         var h = a.Health(a.Spawn(EnemyKind.ForestDemon, 40f, still: true));
         h.moneyPickupDelay = delay;
-        Kill(a, h, SeedFor(0, 99));
+        Kill(a, h, 0, 99);
         a.T.Host.RunFor(6f);
         Assert.Equal(coins, Count(a, PickupTemplates.Coin));
     }
@@ -106,7 +95,7 @@ public class DropTests
         var top = number.Entity.Transform;
         while (top.Parent is not null) top = top.Parent;
         Assert.Equal(demon.Transform.GetChild(0).Position, top.Position);
-        Kill(a, h, SeedFor(0, 0));
+        Kill(a, h, 0, 0);
         a.T.Host.RunFor(2.9f);
         Assert.Equal(0, Count(a, PickupTemplates.Coin));
         a.T.Host.RunFor(0.2f);

@@ -110,13 +110,21 @@ public class PlayerHealthBlockTests
         Assert.Empty(s.Host.FindAll<FloatingNotice>());
     }
 
-    [Fact]
-    public void A_block_draw_at_or_above_the_chance_does_not_engage()
+    [Theory]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(0.5f, 0.9f, false)]
+    [InlineData(1f, 1f, false)]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0.5f, 0.49f, true)]
+    [InlineData(1f, 0.999f, true)]
+    [InlineData(0.3f, 0f, true)]
+    public void A_block_engages_only_on_a_draw_below_the_chance(float chance, float draw, bool engages)
     {
         using var s = new HeroScene();
-        s.Health.blockChance = 0f;
+        s.Health.blockChance = chance;
+        s.Engine.Random.QueueValue(draw);
         s.Health.OnBlockButton();
-        Assert.False(s.Health.isBlocking);
+        Assert.Equal(engages, s.Health.isBlocking);
         Assert.True(s.Health.isOnBlock);
     }
 

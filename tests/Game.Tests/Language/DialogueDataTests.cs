@@ -1,4 +1,9 @@
 using System.Text;
+using System.Text.RegularExpressions;
+using YokaiBlade.Game.Content.Scenes;
+using YokaiBlade.Game.Tests.Support;
+using YokaiBlade.Game.UIGame.UIShop;
+using YokaiBlade.Game.UIGame.UISkill;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Platform;
 
@@ -15,41 +20,50 @@ public class DialogueDataTests
         return JsonText.FromJson<DialogueData>(text!)!;
     }
 
-    /// <summary>Every key the game's screens look up.</summary>
-    public static IEnumerable<string> KeysTheGameUses()
+    private static readonly Regex LiteralKey = new("GetDialogue\\(\\s*\"([^\"]+)\"(\\s*\\+)?", RegexOptions.Compiled);
+
+    /// <summary>
+    /// The keys the game really asks for: the hall is opened, every outfit and skill page is turned
+    /// (the shops' cards ask for theirs as they start), and each character's lines are taken from the
+    /// characters themselves; every plain key written into a lookup in the source counts too.
+    /// </summary>
+    public static IReadOnlyCollection<string> KeysTheGameUses() => Swept.Value;
+
+    private static readonly Lazy<SortedSet<string>> Swept = new(Sweep);
+
+    private static SortedSet<string> Sweep()
     {
-        foreach (var item in new[] { "HPSmall", "HPMedium", "HPBig", "MPSmall", "MPMedium", "MPBig", "Lucky" })
+        using var t = new TestHost();
+        t.Host.LoadScene(HubScene.Name);
+        t.Host.Step(3);
+        foreach (var lang in new[] { "vi", "en" })
         {
-            yield return "item" + item + "_Name";
-            yield return "item" + item + "_Description";
+            LanguageManager.instance!.ChangeLanguage(lang);
+            var outfits = t.Host.Find<SkinManager>()!;
+            for (int i = 0; i < outfits.skins.Count; i++) outfits.NextOption();
+            var skills = t.Host.Find<AbilityPlayer>()!;
+            for (int i = 0; i < skills.skills.Count; i++) skills.NextOption();
         }
-        foreach (var pet in new[] { "Cat", "Shiba", "Turtle", "Tiger", "Teru" })
+        var keys = new SortedSet<string>(LanguageManager.KeysAsked, StringComparer.Ordinal);
+        foreach (var npc in t.Engine.FindObjectsOfType<NPC>(includeInactive: true)) keys.UnionWith(npc.dialogueKeys);
+        foreach (var (file, key, composed) in SourceTree.Literals(LiteralKey, new[] { "src/Game" }))
         {
-            yield return "pet" + pet + "_Name";
-            yield return "pet" + pet + "_Description";
+            if (composed) continue; // made at run time: the sweep above asks for each one
+            keys.Add(key);
         }
-        for (int i = 0; i < 5; i++)
-        {
-            yield return "skinName_" + i;
-            yield return "skinDamage_" + i;
-            yield return "skinCriticalHit_" + i;
-            yield return "skinSpeed_" + i;
-        }
-        for (int i = 0; i < 7; i++)
-        {
-            yield return "skillName_" + i;
-            yield return "infoSkill_" + i;
-        }
-        foreach (var npc in new[] { "guide", "item", "pet", "tailor", "master" })
-            for (int i = 1; i <= 3; i++) yield return "npc_" + npc + "_" + i;
+        return keys;
     }
 
     [Fact]
     public void Every_key_the_game_uses_has_both_languages()
     {
         var items = Load().dialogues!;
+        var keys = KeysTheGameUses();
+        // The sweep must reach every kind of screen, or an empty list would pass.
+        foreach (var family in new[] { "itemHPSmall_", "itemLucky_", "petCat_", "skinName_4", "skinSpeed_", "skillName_6", "infoSkill_", "npc_guide_", "npc_master_" })
+            Assert.Contains(keys, k => k.StartsWith(family, StringComparison.Ordinal));
         var missing = new List<string>();
-        foreach (var key in KeysTheGameUses())
+        foreach (var key in keys)
         {
             var item = items.Find(d => d.key == key);
             if (item?.entry is null || string.IsNullOrWhiteSpace(item.entry.en) || string.IsNullOrWhiteSpace(item.entry.vi))

@@ -67,23 +67,46 @@ public class LanguageManagerTests
     }
 
     [Fact]
-    public void Missing_table_logs_its_error_and_every_lookup_says_so()
+    public void Missing_table_logs_its_error_and_the_built_in_lines_stand_in()
     {
         using var t = new TestHost();
         var lm = Boot(t, null);
         Assert.Contains(t.Host.Log, l => l == "Error: DialogueData.json file not found");
-        Assert.Equal(LanguageManager.NotAvailable, lm.GetDialogue("itemHPSmall_Name"));
+        Assert.Equal("Small Health Potion", lm.GetDialogue("itemHPSmall_Name"));
+        Assert.Equal(LanguageManager.KeyNotFound, lm.GetDialogue("no such key"));
     }
 
-    [Fact]
-    public void Damaged_table_still_loads_the_stored_language()
+    private const string Good = "{\"key\":\"itemHPSmall_Name\",\"entry\":{\"en\":\"Tiny Red Flask\",\"vi\":\"Bình Đỏ\"}}";
+
+    // Damaged tables: the good entry is kept, the rest of the keys fall back to the built-in lines.
+    public static TheoryData<string, string> Damaged => new()
+    {
+        { "cut short", "{\"dialogues\": [ " + Good + ", {\"key\": \"itemHPBig_Na" },
+        { "garbage between entries", "{\"dialogues\": [ " + Good + ", @#!%garbage%, {\"key\":\"x\",\"entry\":{\"en\":\"X\",\"vi\":\"Y\"}} ]}" },
+        { "entry of the wrong shape", "{\"dialogues\": [ {\"key\":\"itemHPBig_Name\",\"entry\":\"flat\"}, 5, " + Good + " ]}" },
+        { "key that is not text", "{\"dialogues\": [ {\"key\":7,\"entry\":{\"en\":\"7\"}}, " + Good + " ]}" },
+        { "list of the wrong shape", "{\"dialogues\": {\"a\": " + Good + "}}" },
+        { "not json at all", "\u0000\u0001 garbage " + Good },
+        { "empty", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_table_keeps_its_good_entries_and_the_player_never_sees_an_error(string what, string text)
     {
         using var t = new TestHost();
         t.Prefs.SetString("currentLanguage", "vi");
-        var lm = Boot(t, "{\"dialogues\": [ {\"key\": ");
+        var lm = Boot(t, text);
         Assert.Equal("vi", lm.currentLanguage);
-        Assert.Equal(LanguageManager.NotAvailable, lm.GetDialogue("hello"));
-        Assert.Contains(t.Host.Log, l => l.StartsWith("Error: ", StringComparison.Ordinal));
+        bool goodKept = text.Contains(Good, StringComparison.Ordinal);
+        Assert.Equal(goodKept ? "Bình Đỏ" : "Bình Máu Nhỏ", lm.GetDialogue("itemHPSmall_Name"));
+        foreach (var key in DialogueDataTests.KeysTheGameUses())
+        {
+            string line = lm.GetDialogue(key);
+            Assert.False(line is LanguageManager.NotAvailable or LanguageManager.KeyNotFound or LanguageManager.NotSupported, $"{what}: {key} shows '{line}'");
+        }
+        Assert.Contains(t.Host.Log, l => l.StartsWith("Warning: DialogueData.json is damaged", StringComparison.Ordinal));
+        Assert.DoesNotContain(t.Host.Log, l => l.StartsWith("Error: ", StringComparison.Ordinal));
     }
 
     [Fact]

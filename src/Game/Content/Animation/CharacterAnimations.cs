@@ -133,40 +133,15 @@ public static class CharacterAnimations
         return c;
     }
 
-    /// <summary>The Oni: the club swing is played by name, the special moves come by trigger.</summary>
-    public static AnimatorController Oni()
+    /// <summary>
+    /// The Oni: the club swing (ten frames at 12 a second, landing on frame 6 at the half-second hit)
+    /// is played by name; the smash (one second, its busy time) and the rage slam (twelve frames at
+    /// 8 a second, the ground splitting at one second after the 0.8 s roar) call their blows.
+    /// </summary>
+    public static AnimatorController Oni() => BossAnimations.Build("boss/oni", "Oni", "Oni-Attack", 12f, new BossClip[]
     {
-        const string key = "boss/oni";
-        if (cache.TryGetValue(key, out var c)) return c;
-        var bank = SpriteBank.Shared;
-        AnimationClip Clip(string name, float fps, bool loop) => new(key + "/" + name, bank.Clip(key + "/" + name), fps, loop);
-        c = new AnimatorController("Oni").AddBool("run").AddTrigger("skill").AddTrigger("skill2").AddTrigger("skill3").AddTrigger("die");
-        var idle = c.AddState("idle", Clip("idle", 8f, true));
-        var run = c.AddState("run", Clip("run", 10f, true));
-        // Ten frames at 12 a second: the club lands on frame 6, at the half-second delayed hit.
-        var attack = c.AddState("Oni-Attack", Clip("attack", 12f, false));
-        // One second, the length of the smash's busy time; the blow on frame 6.
-        var smashClip = Clip("skill", 10f, false);
-        smashClip.AddEventAtFrame(OniArt.SmashImpactFrame, "ApplyDamageOni");
-        var smash = c.AddState("skill", smashClip);
-        var charge = c.AddState("skill2", Clip("skill2", 12f, false));
-        // Twelve frames at 8 a second; the ground splits on frame 8, at one second, after the 0.8 s roar.
-        var quakeClip = Clip("skill3", 8f, false);
-        quakeClip.AddEventAtFrame(OniArt.QuakeImpactFrame, "ApplyDamageOni3");
-        var quake = c.AddState("skill3", quakeClip);
-        var die = c.AddState("die", Clip("die", 8f, false));
-        c.defaultState = idle;
-        c.AddAnyStateTransition(die).If("die");
-        idle.AddTransition(run).If("run");
-        run.AddTransition(idle).IfNot("run");
-        foreach (var from in new[] { idle, run, attack })
-        {
-            from.AddTransition(smash).If("skill");
-            from.AddTransition(charge).If("skill2");
-            from.AddTransition(quake).If("skill3");
-        }
-        foreach (var move in new[] { attack, smash, charge, quake }) move.AddTransition(idle).ExitTime(1f);
-        cache[key] = c;
-        return c;
-    }
+        new("skill", 10f, OniArt.SmashImpactFrame, "ApplyDamageOni"),
+        new("skill2", 12f),
+        new("skill3", 8f, OniArt.QuakeImpactFrame, "ApplyDamageOni3"),
+    });
 }

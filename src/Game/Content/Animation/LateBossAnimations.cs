@@ -1,44 +1,11 @@
-using YokaiBlade.Game.Content.Art;
-using YokaiBlade.Game.Content.Art.Characters;
-using YokaiBlade.Platform;
-
 namespace YokaiBlade.Game.Content.Animation;
 
-/// <summary>The animation controllers of the Fox and the Tengu: the swing is played by name, the moves come by trigger.</summary>
+/// <summary>The animation controllers of the Fox and the Tengu: the swing is played by name, each move (one second, its busy time) by trigger.</summary>
 public static class LateBossAnimations
 {
-    private static readonly Dictionary<string, AnimatorController> cache = new();
+    public static Platform.AnimatorController Fox() =>
+        BossAnimations.Build(Art.Characters.FoxArt.Name, Art.Characters.FoxArt.Name, "Enemy-Attack", 12f, new BossClip[] { new("skill", 10f) });
 
-    private static AnimationClip Clip(string key, string name, float fps, bool loop)
-        => new(key + "/" + name, SpriteBank.Shared.Clip(key + "/" + name), fps, loop);
-
-    public static AnimatorController Fox() => Build(FoxArt.Name, "Enemy-Attack", new[] { "skill" });
-
-    public static AnimatorController Tengu() => Build(TenguArt.Name, "Tengu-Attack", new[] { "skill", "skill2" });
-
-    private static AnimatorController Build(string key, string attackState, string[] moves)
-    {
-        if (cache.TryGetValue(key, out var c)) return c;
-        c = new AnimatorController(key).AddBool("run").AddTrigger("die");
-        foreach (var m in moves) c.AddTrigger(m);
-        var idle = c.AddState("idle", Clip(key, "idle", 8f, true));
-        var run = c.AddState("run", Clip(key, "run", 10f, true));
-        // Ten frames at 12 a second: the blow lands on frame 6, at the half-second delayed hit.
-        var attack = c.AddState(attackState, Clip(key, "attack", 12f, false));
-        var die = c.AddState("die", Clip(key, "die", 8f, false));
-        c.defaultState = idle;
-        c.AddAnyStateTransition(die).If("die");
-        idle.AddTransition(run).If("run");
-        run.AddTransition(idle).IfNot("run");
-        attack.AddTransition(idle).ExitTime(1f);
-        foreach (var m in moves)
-        {
-            // Ten frames a second: one second, the length of the move's busy time.
-            var move = c.AddState(m, Clip(key, m, 10f, false));
-            foreach (var from in new[] { idle, run, attack }) from.AddTransition(move).If(m);
-            move.AddTransition(idle).ExitTime(1f);
-        }
-        cache[key] = c;
-        return c;
-    }
+    public static Platform.AnimatorController Tengu() =>
+        BossAnimations.Build(Art.Characters.TenguArt.Name, Art.Characters.TenguArt.Name, "Tengu-Attack", 12f, new BossClip[] { new("skill", 10f), new("skill2", 10f) });
 }

@@ -15,6 +15,7 @@ internal static class Painters
         Characters.RangedDemonArt.Register,
         Effects.SkillArt.Register,
         Characters.OniArt.Register,
+        Characters.SpiderGirlArt.Register,
         Characters.IceGirlArt.Register,
         Characters.FireKingArt.Register,
         Effects.BossFxArt.Register,
@@ -30,5 +31,6 @@ internal static class Painters
         Characters.TenguArt.Register,
         Characters.AreaDemonArt.Register,
         Characters.KitsuneArt.Register,
+        Characters.NekoArt.Register,
     };
 }

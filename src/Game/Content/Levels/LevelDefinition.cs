@@ -9,7 +9,7 @@ public enum Area { Forest = 1, Temple = 2, Bamboo = 3, Snow = 4, Volcano = 5 }
 public enum EnemyKind { None, ForestDemon, TempleDemon, ForestArcher, TempleArcher, Bomb, SmallSnow, SnowArcher }
 
 /// <summary>The boss slot of a level; empty until that boss is built.</summary>
-public enum BossKind { None, Oni, SpiderGirl, Monk, Tengu, Fox, Kitsune, IceGirl, IceKing, FireKing, FireKingAndNekochan }
+public enum BossKind { None, Oni, SpiderGirl, Monk, Tengu, Fox, Kitsune, IceGirl, IceKing, FireKing, FireKingAndNekochan, Nekochan }
 
 /// <summary>One wave member kind: what, how many per wave, and the wait before it.</summary>
 public readonly record struct WaveKind(EnemyKind Kind, int PerWave, float Interval);

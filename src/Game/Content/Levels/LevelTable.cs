@@ -70,7 +70,7 @@ public static class LevelTable
             var (melee, ranged, minion) = KindsOf(area);
             // The wave grows by a demon every few levels, and its waits grow with it, so the crowd on
             // screen stays near a dozen while the demons themselves grow tougher.
-            int meleeCount = n < 12 ? 2 : n < 30 ? 3 : 4;
+            int meleeCount = n < 12 ? 2 : 3;
             int rangedCount = n < 3 ? 0 : n < 24 ? 1 : 2;
             int minionCount = n < 6 ? 0 : 1;
             float period = 2f + 1.2f * (meleeCount + rangedCount + minionCount);
@@ -86,8 +86,9 @@ public static class LevelTable
                 n, SceneName(n), area, en, vi, first, second, third, quota, spawns, offsets,
                 LevelToUnlock: Math.Min(n + 1, Count), boss,
                 HealthScale: 1f + 2.2f * t, DamageScale: 1f + 1.6f * t,
-                // Bosses grow faster than the crowds: each is the test of what its area taught and paid for.
-                BossHealthScale: MathF.Min(1.6f + 5.5f * t, 4.6f), BossDamageScale: 1f + 2.5f * t);
+                // Bosses grow faster than the crowds: from the second area on each is the test of what
+                // its area taught and paid for, a step above the demons around it.
+                BossHealthScale: BossHealthOf(area, t), BossDamageScale: 1f + 2.5f * t);
         }
         return list;
     }
@@ -101,5 +102,14 @@ public static class LevelTable
         _ => (EnemyKind.TempleDemon, EnemyKind.TempleArcher, EnemyKind.Bomb),
     };
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    /// <summary>A boss's health scale: the forest's grow level by level, each later area's holds one step.</summary>
+    private static float BossHealthOf(Area area, float t) => area switch
+    {
+        Area.Forest => 1f + 4f * t,
+        Area.Temple => 3.7f,
+        Area.Bamboo => 3.9f,
+        Area.Snow => 4f,
+        _ => 4.6f,
+    };
+
 }

@@ -26,11 +26,28 @@ public static class BootScenes
         return title;
     }
 
+    private const int PetalCount = 18;
+
+    /// <summary>Petals that fall over the painted screen, as they do in the hall.</summary>
+    private static void Petals(Canvas canvas)
+    {
+        var petal = Sprite("hub/sakura_petal");
+        var drift = canvas.Entity.AddComponent<UIGame.Scenery.TitlePetals>();
+        for (int i = 0; i < PetalCount; i++)
+        {
+            float size = 0.8f + 0.05f * (i % 7);
+            var image = UIBuilder.Image(canvas, "Title Petal", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(28f * size, 28f * size), petal);
+            image.raycastTarget = false;
+            drift.petals.Add(image.rectTransform);
+        }
+    }
+
     private static void BuildLanguageSelect(Engine engine)
     {
         Managers.Add(engine, heroPresent: false);
         var canvas = UIBuilder.Canvas(engine, "Language Canvas", sortingOrder: 20);
         UIBuilder.Panel(canvas, "Title Art", Vector2.Zero, Vector2.One, Vector4.One, Sprite("ui/title"));
+        Petals(canvas);
         Title(canvas);
         var selector = canvas.Entity.AddComponent<SceneSelectLanguage>();
         selector.selectAudio = Sound(canvas.Entity, "sfx/click");
@@ -46,6 +63,7 @@ public static class BootScenes
         Managers.Add(engine, heroPresent: false);
         var canvas = UIBuilder.Canvas(engine, "Loading Canvas", sortingOrder: 20);
         UIBuilder.Panel(canvas, "Loading Art", Vector2.Zero, Vector2.One, Vector4.One, Sprite("ui/loading"));
+        Petals(canvas);
         Title(canvas);
         var bar = UIBuilder.Slider(canvas, "Loading Bar", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(760f, 26f), 0f, 1f, 0f, Gold);
         bar.interactable = false;

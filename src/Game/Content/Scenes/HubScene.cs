@@ -51,6 +51,7 @@ public static class HubScene
         open.Entity.AddComponent<ButtonGate>();
         open.Entity.SetActive(false);
         gate.AddComponent<Gate>(g => g.openButton = open);
+        HubCharacters.Anchor(open, gate, new Vector2(0f, HubCharacters.PromptHeight + 0.3f));
         var ambience = Sound(gate, "amb/hub", 0.5f);
         ambience.loop = true;
         ambience.playOnAwake = true;

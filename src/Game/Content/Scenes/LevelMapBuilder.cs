@@ -43,6 +43,14 @@ internal static class LevelMapBuilder
                 b.interactable = false;
                 var lockIcon = UIBuilder.Image(b, "Lock", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(30f, 30f), Sprite("icon/lock"));
                 lockIcon.raycastTarget = false;
+                // A level guarded by a boss wears its mask and says so under the tile.
+                if (level.Boss != BossKind.None)
+                {
+                    UIBuilder.Image(b, "Boss Mark", new Vector2(0f, 1f), new Vector2(14f, -12f), new Vector2(36f, 36f), Sprite("icon/boss")).raycastTarget = false;
+                    var caption = UIBuilder.Text(b, "Boss Caption", "Boss", new Vector2(0.5f, 0f), new Vector2(0f, -11f), new Vector2(90f, 20f), 17f, UITextAlign.MiddleCenter, new Vector4(1f, 0.45f, 0.38f, 1f));
+                    caption.outlineColor = ink;
+                    LocalizedText.Bind(caption, "Boss", "Trùm");
+                }
                 buttons.Add(b);
                 infos.Add(new LevelInfo(level.Number, false));
                 col++;

@@ -50,7 +50,7 @@ public static class LevelScenes
         kills.onValueChanged.AddListener(v => count.text = Scenery.CountLabel.Format((int)v, (int)kills.maxValue));
 
         // The boss guards the far side; it is one of the level's quota, so the level ends only with it.
-        var boss = BossTemplates.Place(engine, def.Boss, BossPoint, def.BossHealthScale, def.BossDamageScale);
+        var (boss, bossKills) = BossTemplates.PlaceForLevel(engine, def.Boss, BossPoint, def.BossHealthScale, def.BossDamageScale);
         var root = engine.CreateEntity("EnemySpawner");
         Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number, def.Area) : null;
         void Configure(EnemySpawner s)
@@ -65,7 +65,7 @@ public static class LevelScenes
             s.spawnInterval2 = def.Second.Interval;
             s.spawnInterval3 = def.Third.Interval;
             s.enemiesToDefeat = def.Quota;
-            if (boss is not null) s.enemiesSpawned = 1;
+            s.enemiesSpawned = bossKills;
             foreach (var p in def.SpawnPoints) s.spawnPoints.Add(new SpawnPoint(p + new Vector2(0f, 0.05f), Vector3.Zero));
             s.spawnOffsets1.AddRange(def.Offsets);
             s.spawnOffsets2.AddRange(def.Offsets);

@@ -26,6 +26,7 @@ public static class Managers
         SceneChangerBuilder.Build(engine);
         LevelMapBuilder.Build(engine);
         MenuBuilder.Build(engine);
+        SaveProblemNoticeBuilder.Build(engine);
     }
 }
 

@@ -22,6 +22,17 @@ public static class BossTemplates
 
     /// <summary>Places the level's boss at a point, or logs the warning and places nothing for a slot whose boss is not built.</summary>
     public static Entity? Place(Engine engine, BossKind kind, Vector2 at, float healthScale = 1f, float damageScale = 1f)
+        => PlaceForLevel(engine, kind, at, healthScale, damageScale).boss;
+
+    /// <summary>Places a level's boss slot; also says how many of the level's kills its bosses bring.</summary>
+    public static (Entity? boss, int kills) PlaceForLevel(Engine engine, BossKind kind, Vector2 at, float healthScale = 1f, float damageScale = 1f)
+    {
+        if (kind == BossKind.FireKingAndNekochan) return FinalBattle.Place(engine, at, healthScale, damageScale);
+        var boss = PlaceOne(engine, kind, at, healthScale, damageScale);
+        return (boss, boss is null ? 0 : 1);
+    }
+
+    private static Entity? PlaceOne(Engine engine, BossKind kind, Vector2 at, float healthScale, float damageScale)
     {
         if (kind == BossKind.None) return null;
         var row = BossTable.Find(kind);
@@ -51,26 +62,21 @@ public static class BossTemplates
     {
         if (engine.GetTemplate(WarningMarker) is not null) return;
         // Bigger than a demon's, and drifting up a little, so they read over the huge body.
-        engine.RegisterTemplate(WarningMarker, e => Marker(e, "fx/windup").AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; }));
-        engine.RegisterTemplate(SpecialMarker, e => Horn(Marker(e, "fx/warning_special")).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; }));
+        engine.RegisterTemplate(WarningMarker, e => Marker(e, false).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; }));
+        engine.RegisterTemplate(SpecialMarker, e => Marker(e, true).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; }));
         // The ones that travel with their boss: the boss sets their target when it spawns them.
-        engine.RegisterTemplate(FollowingWarningMarker, e => Marker(e, "fx/windup").AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
-        engine.RegisterTemplate(FollowingSpecialMarker, e => Horn(Marker(e, "fx/warning_special")).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
+        engine.RegisterTemplate(FollowingWarningMarker, e => Marker(e, false).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
+        engine.RegisterTemplate(FollowingSpecialMarker, e => Marker(e, true).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f));
     }
 
-    /// <summary>Every special move is heard as well as seen: the red marker sounds the warning horn as it appears.</summary>
-    private static Entity Horn(Entity e)
-    {
-        ContentLookup.Sound(e, "sfx/warning", 0.7f).playOnAwake = true;
-        return e;
-    }
-
-    private static Entity Marker(Entity e, string clip)
+    /// <summary>The yellow ring of a regular attack with its tick, or the red spiked star of a special move with its horn.</summary>
+    private static Entity Marker(Entity e, bool special)
     {
         e.Transform.LocalScale = new Vector2(1.7f, 1.7f);
         e.AddComponent<SpriteRenderer>(s => s.sortingLayer = Sorting.Effects);
-        var c = EffectTemplates.Controller(clip, 14f, true);
+        var c = EffectTemplates.Controller(special ? "fx/warning_special" : "fx/windup", 14f, true);
         if (c is not null) e.AddComponent<Animator>(a => a.runtimeAnimatorController = c);
+        ContentLookup.Sound(e, special ? "sfx/boss_horn" : "sfx/boss_warn", special ? 0.8f : 0.6f).playOnAwake = true;
         return e;
     }
 }

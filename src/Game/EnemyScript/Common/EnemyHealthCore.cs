@@ -139,11 +139,22 @@ public abstract class EnemyHealthCore : Component, IDamageable, IFreezable, ISta
         Destroy(copy, 1f);
     }
 
+    /// <summary>Light laid over the red tint of a hurt flash, so the flash also shows on a red or dark body.</summary>
+    public static readonly Vector4 HurtGlow = new(0.55f, 0.42f, 0.42f, 0f);
+
     protected IEnumerator Flashing()
     {
-        if (spriteRenderer is not null) spriteRenderer.color = new Vector4(1f, 0f, 0f, 1f);
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.color = new Vector4(1f, 0f, 0f, 1f);
+            spriteRenderer.glow = HurtGlow;
+        }
         yield return Wait.Seconds(0.2f);
-        if (spriteRenderer is not null) spriteRenderer.color = Vector4.One;
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.color = Vector4.One;
+            spriteRenderer.glow = Vector4.Zero;
+        }
         yield return null;
     }
 
@@ -164,13 +175,19 @@ public abstract class EnemyHealthCore : Component, IDamageable, IFreezable, ISta
         if (animator is not null)
         {
             animator.Enabled = true;
-            animator.SetTrigger("die");
+            animator.SetTrigger(DeathTrigger);
         }
         OnFallen();
         isDead = true;
-        Destroy(Entity, BodySeconds);
+        if (RemovesBody) Destroy(Entity, BodySeconds);
         RollDrops();
     }
+
+    /// <summary>The animation trigger of its death.</summary>
+    protected virtual string DeathTrigger => "die";
+
+    /// <summary>False for a kind whose own death routine removes the body (after it has done what must come first).</summary>
+    protected virtual bool RemovesBody => true;
 
     /// <summary>A kind's own step at death, after the death animation starts.</summary>
     protected virtual void OnFallen() { }

@@ -9,6 +9,9 @@ public static class Lunge
 {
     public const float Seconds = 0.5f;
 
+    /// <summary>The level's edges, where the hero's own walk stops too: a charge ends there, so the body stays within reach.</summary>
+    public const float Edge = 10f;
+
     /// <summary>
     /// The way the body faces. The engine's right axis already carries the mirror of a negative
     /// scale, so the unmirrored axis is taken first and then signed by the scale.
@@ -20,8 +23,11 @@ public static class Lunge
         return unmirrored * (t.LocalScale.X > 0f ? 1f : -1f);
     }
 
-    /// <summary>Moves the owner's body along <paramref name="direction"/> at <paramref name="speed"/>; ends early when <paramref name="stop"/> says so.</summary>
-    public static IEnumerator Drive(Component owner, Vector2 direction, float speed, Func<bool>? stop = null)
+    /// <summary>
+    /// Moves the owner's body along <paramref name="direction"/> at <paramref name="speed"/>; ends early when
+    /// <paramref name="stop"/> says so; with <paramref name="keepInside"/> the drive halts at the level's edges.
+    /// </summary>
+    public static IEnumerator Drive(Component owner, Vector2 direction, float speed, Func<bool>? stop = null, bool keepInside = false)
     {
         var time = owner.Time;
         float start = time.Now;
@@ -35,6 +41,7 @@ public static class Lunge
         {
             if (stop is not null && stop()) yield break;
             target += direction * speed * time.DeltaTime;
+            if (keepInside) target.X = Math.Clamp(target.X, -Edge, Edge);
             if (body is not null) body.MovePosition(target);
             else t.Position = target;
             t.LocalScale = scale;

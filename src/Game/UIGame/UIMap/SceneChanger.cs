@@ -27,8 +27,44 @@ public sealed class SceneChanger : Component
     private readonly List<Coroutine> completions = new();
     private Coroutine? fade;
 
-    /// <summary>A change already under way; a second tap during its fade would load twice.</summary>
+    /// <summary>A change already under way; a second one asked during its fade must neither load twice nor be lost.</summary>
     private bool Changing => fade is { IsDone: false };
+
+    // The scene the running fade will load; a change asked before it loads takes the fade over.
+    private string? fadeTarget;
+    private bool fadeLoaded;
+    // A change asked after the running fade loaded its scene: it runs as soon as that fade ends.
+    private string? queuedScene;
+
+    private void BeginChange(string sceneName)
+    {
+        if (Changing)
+        {
+            if (!fadeLoaded)
+            {
+                fadeTarget = sceneName;
+                Log.Debug("The fade under way now goes to " + sceneName + ".");
+            }
+            else
+            {
+                queuedScene = sceneName;
+                Log.Debug("Going to " + sceneName + " once the fade under way ends.");
+            }
+            return;
+        }
+        fadeTarget = sceneName;
+        fadeLoaded = false;
+        fade = StartCoroutine(FadeOutAndLoadScene(sceneName));
+    }
+
+    private void RunQueuedChange()
+    {
+        if (queuedScene is not { } next) return;
+        queuedScene = null;
+        fadeTarget = next;
+        fadeLoaded = false;
+        fade = StartCoroutine(FadeOutAndLoadScene(next));
+    }
 
     protected override void Awake() => Singleton.Claim(this, ref instance);
 
@@ -43,17 +79,12 @@ public sealed class SceneChanger : Component
 
     public void Level(int levelNumber)
     {
-        if (Changing)
-        {
-            Log.Debug("A scene change is already under way.");
-            return;
-        }
         if (levelNumber < 1 || levelNumber > LevelCount || levelNumber > levelScenes.Count)
         {
             Log.Error("Level " + levelNumber + " is out of range.");
             return;
         }
-        fade = StartCoroutine(FadeOutAndLoadScene(levelScenes[levelNumber - 1]));
+        BeginChange(levelScenes[levelNumber - 1]);
         var h = playerHealth;
         if (h is not null && !h.IsDead())
         {
@@ -66,14 +97,9 @@ public sealed class SceneChanger : Component
 
     public void ChangeScene()
     {
-        if (Changing)
-        {
-            Log.Debug("A scene change is already under way.");
-            return;
-        }
         levelComplete?.SetActive(false);
         completeGame?.SetActive(false);
-        fade = StartCoroutine(FadeOutAndLoadScene(HubScene));
+        BeginChange(HubScene);
         StartCoroutine(StartRespawn());
     }
 
@@ -117,7 +143,9 @@ public sealed class SceneChanger : Component
         completions.Clear();
         if (fadeImage is null)
         {
-            LoadAndPlace(sceneName);
+            LoadAndPlace(fadeTarget ?? sceneName);
+            fadeLoaded = true;
+            RunQueuedChange();
             yield break;
         }
         fadeImage.Entity.SetActive(true);
@@ -133,7 +161,8 @@ public sealed class SceneChanger : Component
             if (elapsed >= duration) break;
         }
         fadeImage.color = end;
-        LoadAndPlace(sceneName);
+        LoadAndPlace(fadeTarget ?? sceneName);
+        fadeLoaded = true;
         start = end;
         end = new Vector4(start.X, start.Y, start.Z, 0f);
         elapsed = 0f;
@@ -146,6 +175,7 @@ public sealed class SceneChanger : Component
         }
         fadeImage.color = end;
         fadeImage.Entity.SetActive(false);
+        RunQueuedChange();
     }
 
     private void LoadAndPlace(string sceneName)

@@ -42,22 +42,64 @@ public sealed class NPC : Component
         toggleButton?.onClick.AddListener(OnClickToggleButton);
     }
 
+    // The other characters of the scene, looked up once; with two talk areas touched at once only the nearer one answers.
+    private readonly List<NPC> present = new();
+
+    protected override void Start() => Engine.FindObjectsOfType(present);
+
+    protected override void OnDisable() => HasFocus = false;
+
+    /// <summary>True while the hero is in this character's talk area and no other character in reach is nearer.</summary>
+    public bool HasFocus { get; private set; }
+
+    private bool NearestInReach()
+    {
+        if (!playerIsClose) return false;
+        var hero = Playermau.PlayerSingleton.Instance?.player;
+        if (hero is null || hero.Entity == null) return true;
+        float mine = MathF.Abs(Transform.Position.X - hero.Position.X);
+        for (int i = 0; i < present.Count; i++)
+        {
+            var other = present[i];
+            if (other == this || other == null || !other.playerIsClose) continue;
+            float theirs = MathF.Abs(other.Transform.Position.X - hero.Position.X);
+            if (theirs < mine || (theirs == mine && other.Transform.Position.X < Transform.Position.X)) return false;
+        }
+        return true;
+    }
+
     protected override void Update()
     {
-        if (ControlBindings.Pressed(Engine.Input, ControlAction.Talk)) OnClickToggleButton();
+        bool focus = NearestInReach();
+        if (focus != HasFocus)
+        {
+            HasFocus = focus;
+            if (focus) { if (!IsTalking && !MenuOpen) Show(openButton, true); }
+            else
+            {
+                Show(openButton, false);
+                // The nearer character takes over: this one stops talking as if walked away from.
+                EndTalk();
+                if (panelOpen is not null) panelOpen.SetActive(false);
+            }
+        }
+        if (HasFocus && ControlBindings.Pressed(Engine.Input, ControlAction.Talk)) OnClickToggleButton();
     }
+
+    private bool MenuOpen => panelOpen is not null && panelOpen.ActiveSelf;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag("Player")) return;
         playerIsClose = true;
-        if (!IsTalking) Show(openButton, true);
+        // The prompt waits for the focus check, so two areas touched at once never show two prompts.
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (!other.CompareTag("Player")) return;
         playerIsClose = false;
+        HasFocus = false;
         Show(openButton, false);
         // Walking away ends the talk: a panel left open would keep typing to nobody.
         EndTalk();
@@ -71,7 +113,7 @@ public sealed class NPC : Component
 
     public void OnClickToggleButton()
     {
-        if (!playerIsClose) return;
+        if (!playerIsClose || !NearestInReach()) return;
         if (IsTalking)
         {
             // A second press closes the panel; it must not leave an empty panel still typing.
@@ -110,7 +152,7 @@ public sealed class NPC : Component
         }
         zeroText();
         if (dialoguePanel is not null) dialoguePanel.SetActive(false);
-        if (playerIsClose) Show(openButton, true);
+        if (HasFocus) Show(openButton, true);
     }
 
     public void zeroText()
@@ -130,7 +172,7 @@ public sealed class NPC : Component
     {
         offPanelAudio?.Play();
         if (panelOpen is not null) panelOpen.SetActive(false);
-        if (playerIsClose) Show(openButton, true);
+        if (HasFocus) Show(openButton, true);
     }
 
     public void OnTaskList()
@@ -145,7 +187,7 @@ public sealed class NPC : Component
     public void HideMenu()
     {
         if (panelOpen is not null) panelOpen.SetActive(false);
-        if (playerIsClose) Show(openButton, true);
+        if (HasFocus) Show(openButton, true);
     }
 
     private void EndTalk()
@@ -155,7 +197,7 @@ public sealed class NPC : Component
         Show(contButton, false);
         bool wasOpen = IsTalking;
         if (dialoguePanel is not null) dialoguePanel.SetActive(false);
-        if (wasOpen && playerIsClose) Show(openButton, true);
+        if (wasOpen && HasFocus) Show(openButton, true);
     }
 
     private void StartTyping()

@@ -19,6 +19,7 @@ public sealed class BakedBodiesTests
     [InlineData("demon/archer/", "DAFFECDAC35DFFE4")]
     [InlineData("demon/caster/", "DC463FD04604E69C")]
     [InlineData("boss/oni/", "8F61394B06D59F73")]
+    [InlineData("boss/spider/", "C02B3ADE7DA7B465")]
     public void Every_frame_of_a_drawn_kind_bakes_exactly_as_before(string prefix, string digest)
     {
         var bank = Bank.Value;
@@ -60,27 +61,11 @@ public sealed class BakedBodiesTests
         foreach (var clip in idles)
         {
             var s = bank.Get(clip + "/0");
-            float units = PaintedRows(s) / s.PixelsPerUnit;
+            float units = Pixels.PaintedHeight(s) / s.PixelsPerUnit;
             Assert.True(units is >= 3f and <= 5f, $"{clip} is {units:0.00} units tall");
         }
     }
 
     private static bool IsBody(string clip) =>
         clip.StartsWith("demon/", StringComparison.Ordinal) || clip.StartsWith("boss/", StringComparison.Ordinal);
-
-    private static int PaintedRows(Platform.Sprite s)
-    {
-        int top = -1, bottom = -1;
-        for (int y = 0; y < s.Height; y++)
-        {
-            for (int x = 0; x < s.Width; x++)
-            {
-                if (s.Rgba[(y * s.Width + x) * 4 + 3] < 128) continue;
-                if (top < 0) top = y;
-                bottom = y;
-                break;
-            }
-        }
-        return top < 0 ? 0 : bottom - top + 1;
-    }
 }

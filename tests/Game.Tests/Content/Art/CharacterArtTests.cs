@@ -3,6 +3,7 @@ using YokaiBlade.Game.Content.Art;
 using YokaiBlade.Game.Content.Art.Characters;
 using YokaiBlade.Game.Content.Art.Effects;
 using YokaiBlade.Platform;
+using static YokaiBlade.Game.Tests.Content.Art.Pixels;
 
 namespace YokaiBlade.Game.Tests.Content.Art;
 
@@ -204,116 +205,5 @@ public sealed class CharacterArtTests : IClassFixture<CharacterArtBank>
         // The outlined soles end on the pivot line, within a couple of pixels.
         int pivotRow = s.Height - (int)MathF.Round(s.Pivot.Y * s.Height);
         Assert.InRange(bottom, pivotRow - 3, pivotRow + 1);
-    }
-
-    private static byte A(Sprite s, int x, int y) => s.Rgba[(y * s.Width + x) * 4 + 3];
-
-    private static (int Visible, int Clear) Coverage(Sprite s)
-    {
-        int visible = 0, clear = 0;
-        for (int i = 3; i < s.Rgba.Length; i += 4)
-        {
-            if (s.Rgba[i] >= 64) visible++;
-            else if (s.Rgba[i] == 0) clear++;
-        }
-        return (visible, clear);
-    }
-
-    private static int ChangedPixels(Sprite a, Sprite b)
-    {
-        int changed = 0;
-        for (int i = 0; i < a.Rgba.Length; i += 4)
-        {
-            int d = 0;
-            for (int k = 0; k < 4; k++) d = Math.Max(d, Math.Abs(a.Rgba[i + k] - b.Rgba[i + k]));
-            if (d > 20) changed++;
-        }
-        return changed;
-    }
-
-    /// <summary>Mean colour distance over the pixels both sprites paint solidly.</summary>
-    private static float MeanColourDistance(Sprite a, Sprite b)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int i = 0; i < a.Rgba.Length; i += 4)
-        {
-            if (a.Rgba[i + 3] < 250 || b.Rgba[i + 3] < 250) continue;
-            var ca = new Vector3(a.Rgba[i], a.Rgba[i + 1], a.Rgba[i + 2]);
-            var cb = new Vector3(b.Rgba[i], b.Rgba[i + 1], b.Rgba[i + 2]);
-            sum += Vector3.Distance(ca, cb);
-            n++;
-        }
-        return n == 0 ? 0f : (float)(sum / n);
-    }
-
-    private static float SilhouetteOverlap(Sprite a, Sprite b)
-    {
-        int both = 0, either = 0;
-        for (int i = 3; i < a.Rgba.Length; i += 4)
-        {
-            bool ia = a.Rgba[i] >= 128, ib = b.Rgba[i] >= 128;
-            if (ia && ib) both++;
-            if (ia || ib) either++;
-        }
-        return either == 0 ? 0f : both / (float)either;
-    }
-
-    private static int CyanPixels(Sprite s)
-    {
-        int n = 0;
-        for (int i = 0; i < s.Rgba.Length; i += 4)
-        {
-            byte r = s.Rgba[i], g = s.Rgba[i + 1], b = s.Rgba[i + 2], a = s.Rgba[i + 3];
-            if (a >= 96 && b >= 180 && g >= 160 && b - r >= 40) n++;
-        }
-        return n;
-    }
-
-    private static int FrontmostColumn(Sprite s)
-    {
-        for (int x = s.Width - 1; x >= 0; x--)
-            for (int y = 0; y < s.Height; y++)
-                if (A(s, x, y) >= 128) return x;
-        return -1;
-    }
-
-    private static int TopRow(Sprite s)
-    {
-        for (int y = 0; y < s.Height; y++)
-            for (int x = 0; x < s.Width; x++)
-                if (A(s, x, y) >= 128) return y;
-        return s.Height;
-    }
-
-    private static int BottomRow(Sprite s)
-    {
-        for (int y = s.Height - 1; y >= 0; y--)
-            for (int x = 0; x < s.Width; x++)
-                if (A(s, x, y) >= 128) return y;
-        return -1;
-    }
-
-    /// <summary>Rows holding a solid run of body; drifting motes are too thin to count.</summary>
-    private static int BodyRows(Sprite s)
-    {
-        int rows = 0;
-        for (int y = 0; y < s.Height; y++)
-        {
-            int solid = 0;
-            for (int x = 0; x < s.Width; x++)
-                if (A(s, x, y) >= 128) solid++;
-            if (solid >= 12) rows++;
-        }
-        return rows;
-    }
-
-    private static float PaintedWidth(Sprite s)
-    {
-        int left = s.Width, right = -1;
-        for (int y = 0; y < s.Height; y++)
-            for (int x = 0; x < s.Width; x++)
-                if (A(s, x, y) >= 128) { left = Math.Min(left, x); right = Math.Max(right, x); }
-        return right - left + 1;
     }
 }

@@ -1,6 +1,7 @@
 using YokaiBlade.Game.Content.Art;
 using YokaiBlade.Game.Content.Art.Effects;
 using YokaiBlade.Platform;
+using static YokaiBlade.Game.Tests.Content.Art.Pixels;
 
 namespace YokaiBlade.Game.Tests.Content.Art;
 
@@ -35,40 +36,9 @@ public sealed class SkillArtTests : IClassFixture<SkillArtBank>
         {
             var f = frames[i];
             Assert.Equal((entry.Width, entry.Height), (f.Width, f.Height));
-            Assert.True(Opaque(f) > 300, $"{clip} frame {i} is nearly empty");
+            Assert.True(CountAbove(f, 128) > 300, $"{clip} frame {i} is nearly empty");
             Assert.True(EdgeAlpha(f) < 24, $"{clip} frame {i} is cut off at its border");
-            if (i > 0) Assert.True(Changed(frames[i - 1], f) > 30, $"{clip} frame {i} repeats the one before");
+            if (i > 0) Assert.True(Differing(frames[i - 1], f, 40, 3, 0) > 30, $"{clip} frame {i} repeats the one before");
         }
-    }
-
-    private static int Opaque(Sprite s)
-    {
-        int n = 0;
-        for (int i = 3; i < s.Rgba.Length; i += 4) if (s.Rgba[i] > 128) n++;
-        return n;
-    }
-
-    private static int EdgeAlpha(Sprite s)
-    {
-        int max = 0;
-        for (int x = 0; x < s.Width; x++)
-        {
-            max = Math.Max(max, s.Rgba[(x * 4) + 3]);
-            max = Math.Max(max, s.Rgba[((s.Height - 1) * s.Width + x) * 4 + 3]);
-        }
-        for (int y = 0; y < s.Height; y++)
-        {
-            max = Math.Max(max, s.Rgba[(y * s.Width) * 4 + 3]);
-            max = Math.Max(max, s.Rgba[(y * s.Width + s.Width - 1) * 4 + 3]);
-        }
-        return max;
-    }
-
-    private static int Changed(Sprite a, Sprite b)
-    {
-        int n = 0;
-        for (int i = 0; i < a.Rgba.Length; i += 4)
-            if (Math.Abs(a.Rgba[i + 3] - b.Rgba[i + 3]) + Math.Abs(a.Rgba[i] - b.Rgba[i]) > 40) n++;
-        return n;
     }
 }

@@ -4,6 +4,7 @@ using YokaiBlade.Game.Content.Art;
 using YokaiBlade.Game.Content.Art.Interface;
 using YokaiBlade.Game.Content.Art.World;
 using YokaiBlade.Platform;
+using static YokaiBlade.Game.Tests.Content.Art.Pixels;
 
 namespace YokaiBlade.Game.Tests.Content.Art;
 
@@ -66,7 +67,7 @@ public sealed class WorldArtTests : IClassFixture<WorldArtBank>
         {
             var s = bank.Get(name);
             Assert.Equal(s.Width * s.Height * 4, s.Rgba.Length);
-            if (CountOpaque(s) < s.Width * s.Height / 50) blank.Add(name);
+            if (CountAbove(s, 16) < s.Width * s.Height / 50) blank.Add(name);
         }
         Assert.Empty(blank);
     }
@@ -154,7 +155,7 @@ public sealed class WorldArtTests : IClassFixture<WorldArtBank>
         foreach (var p in Places)
         {
             var near = bank.Get($"bg/{p}/near");
-            Assert.True(CountOpaque(near) < near.Width * near.Height * 0.8f, $"bg/{p}/near hides the layers behind it");
+            Assert.True(CountAbove(near, 16) < near.Width * near.Height * 0.8f, $"bg/{p}/near hides the layers behind it");
         }
     }
 
@@ -229,34 +230,4 @@ public sealed class WorldArtTests : IClassFixture<WorldArtBank>
     }
 
     private const float SeamLimit = 12f;
-
-    private static int Alpha(Sprite s, int x, int y) => s.Rgba[(y * s.Width + x) * 4 + 3];
-
-    private static int CountOpaque(Sprite s)
-    {
-        int n = 0;
-        for (int i = 3; i < s.Rgba.Length; i += 4) if (s.Rgba[i] > 16) n++;
-        return n;
-    }
-
-    private static float RowCoverage(Sprite s, int y)
-    {
-        int n = 0;
-        for (int x = 0; x < s.Width; x++) if (Alpha(s, x, y) > 128) n++;
-        return n / (float)s.Width;
-    }
-
-    /// <summary>Mean difference of two columns, colours weighted by their alpha so hidden colour does not count.</summary>
-    private static float ColumnDifference(Sprite s, int a, int b)
-    {
-        double sum = 0;
-        for (int y = 0; y < s.Height; y++)
-        {
-            int ia = (y * s.Width + a) * 4, ib = (y * s.Width + b) * 4;
-            float aa = s.Rgba[ia + 3] / 255f, ab = s.Rgba[ib + 3] / 255f;
-            for (int ch = 0; ch < 3; ch++) sum += Math.Abs(s.Rgba[ia + ch] * aa - s.Rgba[ib + ch] * ab);
-            sum += Math.Abs(s.Rgba[ia + 3] - s.Rgba[ib + 3]);
-        }
-        return (float)(sum / (s.Height * 4));
-    }
 }

@@ -1,4 +1,8 @@
+using System.Text.RegularExpressions;
 using YokaiBlade.Game.Content.Audio;
+using YokaiBlade.Game.Content.Levels;
+using YokaiBlade.Game.Content.Scenes;
+using YokaiBlade.Game.Tests.Support;
 
 namespace YokaiBlade.Game.Tests.Content.Audio;
 
@@ -6,16 +10,28 @@ public class SoundBankContentTests
 {
     private static readonly SoundBank Bank = SoundBank.CreateDefault();
 
-    // The ids the rest of the game plays sounds by.
-    public static TheoryData<string> GameSoundNames => new()
+    private static readonly Regex SoundName = new("\"((?:sfx|amb)/[A-Za-z0-9_]*)\"(\\s*\\+)?", RegexOptions.Compiled);
+
+    /// <summary>Names put together in code from a literal start, and every name each start can make.</summary>
+    private static readonly Dictionary<string, IEnumerable<string>> Composed = new()
     {
-        "sfx/swing1", "sfx/swing2", "sfx/swing3", "sfx/hit", "sfx/crit", "sfx/block", "sfx/dodge",
-        "sfx/hurt", "sfx/enemy_attack", "sfx/enemy_die", "sfx/coin", "sfx/gem", "sfx/levelup",
-        "sfx/potion", "sfx/click", "sfx/denied", "sfx/death", "sfx/revive", "sfx/warning",
-        "sfx/skill_dash", "sfx/shot", "sfx/fire", "sfx/ice", "sfx/explosion", "sfx/gate",
-        "sfx/unlock", "sfx/complete", "sfx/purchase", "sfx/page",
-        "amb/hub", "amb/forest", "amb/temple", "amb/bamboo", "amb/snow", "amb/volcano",
+        ["amb/"] = Enum.GetValues<Area>().Select(a => "amb/" + LevelScenes.PlaceOf(a)),
     };
+
+    /// <summary>Every sound name the game's code plays: each literal in the source (the synths that define them aside), and every name a composed one can make.</summary>
+    public static TheoryData<string> GameSoundNames()
+    {
+        var data = new TheoryData<string>();
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (file, literal, composed) in SourceTree.Literals(SoundName, new[] { "src/Game", "src/Desktop" }, "src/Game/Content/Audio/"))
+        {
+            if (!composed) { names.Add(literal); continue; }
+            if (!Composed.TryGetValue(literal, out var made)) throw new InvalidOperationException($"{file}: the sound name made from \"{literal}\" + … is not known to this check; add how it is made.");
+            names.UnionWith(made);
+        }
+        foreach (var n in names) data.Add(n);
+        return data;
+    }
 
     public static TheoryData<string> Defined()
     {

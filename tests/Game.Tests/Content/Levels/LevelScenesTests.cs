@@ -39,10 +39,13 @@ public class LevelScenesTests
         t.Host.RunFor(wave + 0.1f);
         // A placed boss is one of the level's quota, spawned with the scene.
         int boss = t.Host.FindAll<Enemymau.IBossActor>().Count;
+        // A boss that rises again in a second form brings that form's kill too.
+        boss += t.Host.FindAll<Enemymau.NekoAIHealth>().Count(h => h.enemyPrefab is not null);
         int expected = Math.Min(def.Quota, boss + def.First.PerWave + def.Second.PerWave + def.Third.PerWave);
         Assert.Equal(expected, spawner.enemiesSpawned);
         var demons = t.Host.FindAll<Enemymau.IDamageable>();
-        Assert.True(demons.Count >= expected, $"{demons.Count} demons alive, {expected} spawned");
+        int rising = t.Host.FindAll<Enemymau.NekoAIHealth>().Count(h => h.enemyPrefab is not null);
+        Assert.True(demons.Count + rising >= expected, $"{demons.Count} demons alive, {expected} spawned");
         var errors = t.Host.Log.Where(l => l.StartsWith("Error: ", StringComparison.Ordinal)).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
@@ -63,6 +66,16 @@ public class LevelScenesTests
         t.Host.LoadScene(def.Scene);
         t.Host.Step(2);
         var bosses = t.Host.FindAll<Enemymau.IBossActor>();
+        if (def.Boss == BossKind.FireKingAndNekochan)
+        {
+            // The last fight: Nekochan always, the Fire King beside her once he is built.
+            var names = bosses.Select(b => b.Behaviour.Name).ToList();
+            Assert.Contains("Nekochan", names);
+            var king = YokaiBlade.Game.Content.Templates.Bosses.BossTable.Find(BossKind.FireKing);
+            Assert.Equal(king is null ? 1 : 2, names.Count);
+            if (king is not null) Assert.Contains(king.Name, names);
+            return;
+        }
         var row = YokaiBlade.Game.Content.Templates.Bosses.BossTable.Find(def.Boss);
         string warning = "Warning: " + YokaiBlade.Game.Content.Templates.BossTemplates.NotBuiltWarning + def.Boss;
         if (row is null)

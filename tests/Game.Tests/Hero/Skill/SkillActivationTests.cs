@@ -236,12 +236,15 @@ public class SkillActivationTests
     {
         using var s = new SkillArena();
         float cooldown = n switch { 1 => 15f, 2 => 20f, 3 => 25f, _ => 35f };
+        // Learned, so its button is on screen; the dial itself shows only once the skill is used.
+        SkillLearning.Learn(s.A.Rig, n);
+        s.Dial(n).Entity.SetActive(false);
         s.Skill(n).Activate();
         var text = s.Dial(n);
         var fill = s.Fill(n);
         Assert.Equal(cooldown.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), text.text);
         Assert.Equal(1f, fill.fillAmount, 3);
-        Assert.True(text.Entity.ActiveInHierarchy || !s.A.Rig.skill2Button!.Entity.ActiveSelf);
+        Assert.True(text.Entity.ActiveInHierarchy, "the dial does not show on the skill's button");
         float lastValue = cooldown, lastFill = 1f;
         for (float t = 0f; t < cooldown - 0.1f; t += 1f / 60f)
         {

@@ -28,6 +28,8 @@ public class ClosingScreenTests
         using var t = Record(3723, 812, 12, 7);
         t.Host.LoadScene("Level 46");
         t.Host.Step(2);
+        // The last fight goes on behind the panel; the hero must not fall and add a death meanwhile.
+        PlayerSingleton.Instance!.playerHealth!.invincible = true;
         LanguageManager.instance!.currentLanguage = language;
         var changer = SceneChanger.instance!;
         var closing = t.Host.Find<ClosingScreen>()!;

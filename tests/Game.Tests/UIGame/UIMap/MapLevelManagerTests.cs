@@ -24,6 +24,25 @@ public class MapLevelManagerTests
         return b.interactable && ReferenceEquals(b.GetComponent<Image>()!.sprite, Map.unlocked);
     }
 
+    [Theory]
+    [InlineData("en", "Boss")]
+    [InlineData("vi", "Trùm")]
+    public void Boss_levels_wear_the_boss_mark_and_caption_and_no_other_level_does(string language, string caption)
+    {
+        using var t = Hub(p => p.SetString("currentLanguage", language));
+        Map.OnPanelMap();
+        t.Host.Step();
+        foreach (var level in YokaiBlade.Game.Content.Levels.LevelTable.All)
+        {
+            var b = Map.levelButtons[level.Number - 1];
+            bool boss = level.Boss != YokaiBlade.Game.Content.Levels.BossKind.None;
+            Assert.Equal(boss, b.Transform.Find("Boss Mark") is not null);
+            var label = b.Transform.Find("Boss Caption")?.Entity.GetComponent<Text>();
+            if (boss) Assert.Equal(caption, label!.text);
+            else Assert.Null(label);
+        }
+    }
+
     [Fact]
     public void On_a_first_run_only_level_one_is_open()
     {

@@ -324,7 +324,7 @@ public class SceneChangerTests
     }
 
     [Fact]
-    public void A_second_tap_during_the_fade_loads_only_once()
+    public void A_change_asked_before_the_fade_loads_takes_it_over_and_loads_once()
     {
         var (t, changer, _) = Start();
         using var _t = t;
@@ -335,9 +335,30 @@ public class SceneChangerTests
         changer.Level(2);
         changer.ChangeScene();
         t.Host.RunFor(2.5f);
-        Assert.Equal(new[] { "Level 1" }, loads);
+        Assert.Equal(new[] { SceneChanger.HubScene }, loads);
         changer.Level(2);
         t.Host.RunFor(1.2f);
-        Assert.Equal(new[] { "Level 1", "Level 2" }, loads);
+        Assert.Equal(new[] { SceneChanger.HubScene, "Level 2" }, loads);
+    }
+
+    [Fact]
+    public void A_change_asked_after_the_fade_loaded_waits_for_it_to_end_and_then_runs()
+    {
+        var (t, changer, _) = Start();
+        using var _t = t;
+        var loads = new List<string>();
+        t.Engine.SceneLoaded += loads.Add;
+        changer.Level(3);
+        t.Host.RunFor(1.2f);
+        Assert.Equal(new[] { "Level 3" }, loads);
+        // Home from the pause menu in the level's first second.
+        changer.ChangeScene();
+        t.Host.RunFor(0.5f);
+        Assert.Equal(new[] { "Level 3" }, loads);
+        t.Host.RunFor(2.5f);
+        Assert.Equal(new[] { "Level 3", SceneChanger.HubScene }, loads);
+        Assert.Equal(SceneChanger.HubScene, t.Engine.CurrentScene);
+        t.Host.RunFor(1f);
+        Assert.False(changer.fadeImage!.Entity.ActiveSelf);
     }
 }

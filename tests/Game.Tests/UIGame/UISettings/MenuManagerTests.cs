@@ -235,6 +235,12 @@ public class MenuManagerTests
         Assert.True(menu.panelMenu.ActiveSelf);
     }
 
+    private sealed class ClosingProbe : YokaiBlade.Platform.Component
+    {
+        public int told;
+        protected override void OnApplicationQuit() => told++;
+    }
+
     [Fact]
     public void Exit_flushes_the_store_and_asks_the_window_to_close_once()
     {
@@ -247,12 +253,16 @@ public class MenuManagerTests
         Assert.DoesNotContain(FileBits(0.25f), File.ReadAllText(file));
         Assert.False(menu.isQuitting);
 
+        var probe = t.Engine.CreateEntity("closing probe").AddComponent<ClosingProbe>();
         menu.OnExit();
         Assert.True(menu.isQuitting);
         Assert.True(t.Engine.QuitRequested);
         Assert.Contains(FileBits(0.25f), File.ReadAllText(file));
+        Assert.Equal(1, probe.told);
+        // A second press must not start the closing again: the game's parts hear of it once.
         menu.OnExit();
-        Assert.True(t.Engine.QuitRequested);
+        t.Engine.Quit();
+        Assert.Equal(1, probe.told);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using YokaiBlade.Game.Content.Art;
 using YokaiBlade.Game.Content.Art.Interface;
 using YokaiBlade.Platform;
+using static YokaiBlade.Game.Tests.Content.Art.Pixels;
 
 namespace YokaiBlade.Game.Tests.UIGame.UISkill;
 
@@ -23,22 +24,11 @@ public class SkillShopArtTests
         {
             var s = icons[k];
             Assert.Equal((128, 128), (s.Width, s.Height));
-            int opaque = 0;
-            for (int i = 3; i < s.Rgba.Length; i += 4) if (s.Rgba[i] > 128) opaque++;
-            Assert.True(opaque > 2000, Icons[k] + " is nearly empty");
-            for (int x = 0; x < s.Width; x++)
-            {
-                Assert.True(s.Rgba[x * 4 + 3] < 24, Icons[k] + " touches its top edge");
-                Assert.True(s.Rgba[((s.Height - 1) * s.Width + x) * 4 + 3] < 24, Icons[k] + " touches its bottom edge");
-            }
+            Assert.True(CountAbove(s, 128) > 2000, Icons[k] + " is nearly empty");
+            Assert.True(EdgeAlpha(s, sides: false) < 24, Icons[k] + " touches its top or bottom edge");
         }
         for (int a = 0; a < icons.Length; a++)
             for (int b = a + 1; b < icons.Length; b++)
-            {
-                int differ = 0;
-                for (int i = 0; i < icons[a].Rgba.Length; i += 4)
-                    if (Math.Abs(icons[a].Rgba[i] - icons[b].Rgba[i]) + Math.Abs(icons[a].Rgba[i + 2] - icons[b].Rgba[i + 2]) > 60) differ++;
-                Assert.True(differ > 1500, Icons[a] + " and " + Icons[b] + " look alike");
-            }
+                Assert.True(Differing(icons[a], icons[b], 60, 0, 2) > 1500, Icons[a] + " and " + Icons[b] + " look alike");
     }
 }

@@ -72,9 +72,17 @@ public class SkillShopPanelTests
     {
         using var s = new SkillShopStage();
         LanguageManager.instance!.dialogueData!.dialogues!.RemoveAll(d => d?.key == "skillName_5");
-        s.Shop.skills[5].name = "Fallback Title";
-        s.Select(5);
-        Assert.Equal("Fallback Title", s.Shop.skillNameText!.text);
+        // Missing from the lines built into the game too, for this test only.
+        var builtIn = BuiltInDialogue.Items;
+        var kept = builtIn.FindAll(d => d?.key == "skillName_5");
+        builtIn.RemoveAll(d => d?.key == "skillName_5");
+        try
+        {
+            s.Shop.skills[5].name = "Fallback Title";
+            s.Select(5);
+            Assert.Equal("Fallback Title", s.Shop.skillNameText!.text);
+        }
+        finally { builtIn.AddRange(kept); }
     }
 
     [Theory]

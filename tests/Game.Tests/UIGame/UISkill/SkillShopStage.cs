@@ -1,10 +1,7 @@
-using System.Numerics;
 using Playermau;
-using YokaiBlade.Game.Content.Scenes;
-using YokaiBlade.Game.Language;
-using YokaiBlade.Game.Persistence;
 using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UISkill;
+using YokaiBlade.Game.Tests.Support;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Game.Tests.UIGame.UISkill;
@@ -12,33 +9,22 @@ namespace YokaiBlade.Game.Tests.UIGame.UISkill;
 /// <summary>The hall with its tutorial seen and the sword master's shop started.</summary>
 public sealed class SkillShopStage : IDisposable
 {
+    private readonly HallStage hall;
+
     public SkillShopStage(string language = "en", TestHost? host = null, Action<PreferenceStore>? before = null)
     {
-        T = host ?? new TestHost();
-        T.Prefs.SetInt(SaveKeys.TutorialShown, 1);
-        T.Prefs.SetString(SaveKeys.CurrentLanguage, language);
-        before?.Invoke(T.Prefs);
-        T.Host.LoadScene(HubScene.Name);
-        T.Host.Step(3);
+        hall = new HallStage(language, host: host, before: before);
         Shop = T.Host.Find<AbilityPlayer>()!;
     }
 
-    public TestHost T { get; }
+    public TestHost T => hall.T;
     public AbilityPlayer Shop { get; }
-    public MoneyManager Wallet => MoneyManager.instance!;
-    public PlayerSingleton Rig => PlayerSingleton.Instance!;
-    public PlayerHealth Health => Rig.playerHealth!;
+    public MoneyManager Wallet => hall.Wallet;
+    public PlayerSingleton Rig => hall.Rig;
+    public PlayerHealth Health => hall.Health;
 
     /// <summary>Walks to the master and presses his shop button, as a player does.</summary>
-    public void Open()
-    {
-        var master = T.Engine.FindEntity("NPC Sword Master")!;
-        var hero = T.Engine.FindWithTag("Player")!;
-        hero.Transform.Position = new Vector2(master.Transform.Position.X, hero.Transform.Position.Y);
-        T.Host.Step(3);
-        Assert.True(T.Host.Click("Open Skill Shop"));
-        T.Host.Step(2);
-    }
+    public void Open() => hall.OpenShop(T.Engine.FindEntity("NPC Sword Master")!.Transform, "Open Skill Shop");
 
     /// <summary>Selects an entry and makes it learned with plenty of coins and level.</summary>
     public void Learned(int entry)
@@ -56,22 +42,16 @@ public sealed class SkillShopStage : IDisposable
         Shop.UpdateSkillInfo();
     }
 
-    public int SoundMark => T.Host.Sounds.Played.Count;
+    public int SoundMark => hall.SoundMark;
 
-    public List<string> SoundsSince(int from)
-    {
-        var names = new List<string>();
-        var played = T.Host.Sounds.Played;
-        for (int i = from; i < played.Count; i++) names.Add(played[i].Clip);
-        return names;
-    }
+    public List<string> SoundsSince(int from) => hall.SoundsSince(from);
 
     public static bool Showing(Component? c) => c is not null && c.Entity.ActiveSelf;
 
     public string Language
     {
-        set => LanguageManager.instance!.currentLanguage = value;
+        set => hall.Language = value;
     }
 
-    public void Dispose() => T.Dispose();
+    public void Dispose() => hall.Dispose();
 }

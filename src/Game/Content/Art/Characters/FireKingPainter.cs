@@ -10,11 +10,11 @@ namespace YokaiBlade.Game.Content.Art.Characters;
 public static class FireKingPainter
 {
     public static readonly BodyBuild Build = new(
-        Torso: 110, Neck: 4, HeadRadius: 40, ShoulderSpread: 20, UpperArm: 64, Forearm: 60,
+        Torso: 106, Neck: 18, HeadRadius: 40, ShoulderSpread: 20, UpperArm: 64, Forearm: 60,
         Thigh: 60, Shin: 54, Ankle: 22, HipSpread: 20, GripGap: 26);
 
-    private static readonly SKColor Skin = InkPen.Hex(0x8a3422);
-    private static readonly SKColor Armour = InkPen.Hex(0x2e2a34);
+    private static readonly SKColor Skin = InkPen.Hex(0xa8442a);
+    private static readonly SKColor Armour = InkPen.Hex(0x3c3646);
     private static readonly SKColor Gold = InkPen.Hex(0xe8b040);
     public static readonly SKColor Lava = InkPen.Hex(0xff7a1a);
     private static readonly SKColor LavaCore = InkPen.Hex(0xffe07a);
@@ -40,10 +40,22 @@ public static class FireKingPainter
         InkPen.Part(c, arm, colour);
         Cracks(c, a, b, 0.7f);
         // A spiked pauldron on the shoulder and a gold bracer on the forearm.
-        using (var pad = InkPen.Poly(true, a + new Vector2(-30, -6), a + new Vector2(-10, -34), a + new Vector2(24, -30), a + new Vector2(32, 4), a + new Vector2(0, 16)))
+        // A spiked pauldron on the far shoulder only: the near one would hide his face.
+        if (front)
+        {
+            InkPen.Line(c, a + new Vector2(-16, 12), a + new Vector2(18, 8), Gold, 9f);
+            Bracer(c, b, hand);
+            return;
+        }
+        using (var pad = InkPen.Poly(true, a + new Vector2(-24, 2), a + new Vector2(-8, -16), a + new Vector2(20, -12), a + new Vector2(28, 10), a + new Vector2(0, 20)))
             InkPen.Part(c, pad, front ? Armour : InkPen.Darken(Armour, 0.3f), 0.8f, 5f);
-        using (var spike = InkPen.Poly(false, a + new Vector2(-8, -28), a + new Vector2(-2, -52), a + new Vector2(8, -28)))
+        using (var spike = InkPen.Poly(false, a + new Vector2(-20, -2), a + new Vector2(-34, -14), a + new Vector2(-14, -10)))
             InkPen.Part(c, spike, Gold, 0.6f, 4f);
+        Bracer(c, b, hand);
+    }
+
+    private static void Bracer(SKCanvas c, Vector2 b, Vector2 hand)
+    {
         var cuff = Vector2.Lerp(b, hand, 0.6f);
         var along = hand - b;
         var side = along.LengthSquared() > 1e-3f ? Vector2.Normalize(new Vector2(-along.Y, along.X)) : Vector2.UnitX;
@@ -165,7 +177,6 @@ public static class FireKingPainter
     {
         var at = new Vector2(s.FrontHand.X + 40f, -2f);
         float reach = 60f + 220f * amount;
-        InkPen.Glow(c, at + new Vector2(reach * 0.5f, -60f), 90f + 60f * amount, InkPen.WithAlpha(Lava, (byte)(150 * (1f - 0.4f * amount))), 0.2f);
         for (int i = 0; i < 7; i++)
         {
             float k = i / 6f;

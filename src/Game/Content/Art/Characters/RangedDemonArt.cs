@@ -35,7 +35,7 @@ public static class RangedDemonArt
         ShotClip(bank, Shot(Talisman, "burst"), 6, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), InkPen.Hex(0xff9a30)));
     }
 
-    private static void ShotClip(SpriteBank bank, string name, int frames, Action<SKCanvas, int, int> paint) =>
+    public static void ShotClip(SpriteBank bank, string name, int frames, Action<SKCanvas, int, int> paint) =>
         bank.DefineClip(name, frames, ShotFrameSize, ShotFrameSize, (c, f, n) =>
         {
             c.Translate(ShotFrameSize / 2f, ShotFrameSize / 2f);

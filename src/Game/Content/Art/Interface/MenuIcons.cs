@@ -3,7 +3,7 @@ using YokaiBlade.Game.Content.Art.World;
 
 namespace YokaiBlade.Game.Content.Art.Interface;
 
-/// <summary>Icons of the menus and wallets: pause, close, lock, coins, gems, home, revive, map, star.</summary>
+/// <summary>Icons of the menus and wallets: pause, close, lock, coins, gems, home, revive, map, star, the boss mark.</summary>
 internal static class MenuIcons
 {
     private const int S = 128;
@@ -21,6 +21,36 @@ internal static class MenuIcons
         bank.Define("icon/revive", S, S, Revive);
         bank.Define("icon/map", S, S, Map);
         bank.Define("icon/star", S, S, Star);
+        bank.Define("icon/boss", S, S, BossMask);
+    }
+
+    private static void BossMask(SKCanvas c)
+    {
+        // a horned demon mask: the map's mark for a level guarded by a boss
+        var red = new SKColor(0xD8, 0x30, 0x2A);
+        using var horns = new SKPath();
+        horns.MoveTo(30, 56); horns.QuadTo(18, 30, 26, 12); horns.QuadTo(38, 34, 48, 44); horns.Close();
+        horns.MoveTo(98, 56); horns.QuadTo(110, 30, 102, 12); horns.QuadTo(90, 34, 80, 44); horns.Close();
+        IconArt.Glyph(c, horns, Cream);
+        using var face = new SKPath();
+        face.MoveTo(28, 50); face.QuadTo(64, 28, 100, 50); face.QuadTo(106, 96, 64, 116); face.QuadTo(22, 96, 28, 50); face.Close();
+        IconArt.Glyph(c, face, red);
+        using var eyes = Ink.Polygon(40, 64, 58, 70, 42, 76);
+        using var eye2 = Ink.Polygon(88, 64, 70, 70, 86, 76);
+        using var dark = Ink.Fill(new SKColor(0x1A, 0x10, 0x14));
+        c.DrawPath(eyes, dark);
+        c.DrawPath(eye2, dark);
+        using var glow = Ink.Fill(new SKColor(0xFF, 0xD8, 0x3A));
+        c.DrawCircle(48, 70, 3.5f, glow);
+        c.DrawCircle(80, 70, 3.5f, glow);
+        using var mouth = new SKPath();
+        mouth.MoveTo(44, 92); mouth.QuadTo(64, 104, 84, 92); mouth.LineTo(78, 100); mouth.QuadTo(64, 108, 50, 100); mouth.Close();
+        c.DrawPath(mouth, dark);
+        using var fangs = Ink.Fill(Cream);
+        using var f1 = Ink.Polygon(52, 96, 56, 96, 54, 104);
+        using var f2 = Ink.Polygon(72, 96, 76, 96, 74, 104);
+        c.DrawPath(f1, fangs);
+        c.DrawPath(f2, fangs);
     }
 
     private static void Pause(SKCanvas c)

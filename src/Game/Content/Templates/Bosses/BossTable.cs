@@ -8,7 +8,9 @@ public static class BossTable
     public static readonly IReadOnlyList<BossRow> Rows = new[]
     {
         OniBoss.Row,
+        SpiderGirlBoss.Row,
         MonkBoss.Row,
+        NekochanBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,
         KitsuneBoss.Row,

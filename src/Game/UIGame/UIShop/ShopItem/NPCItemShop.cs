@@ -11,6 +11,18 @@ public sealed class NPCItemShop : Component
     public AudioSource? offPanelAudio;
     public bool playerIsClose;
 
+    private NPC? keeper;
+
+    protected override void Start() => keeper = GetComponent<NPC>();
+
+    /// <summary>With two talk areas touched at once, only the nearer character's door shows.</summary>
+    protected override void Update()
+    {
+        if (!playerIsClose || keeper is null || openButton is null) return;
+        bool want = keeper.HasFocus && !(panelOpen is not null && panelOpen.ActiveSelf);
+        if (openButton.Entity.ActiveSelf != want) openButton.Entity.SetActive(want);
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag("Player")) return;

@@ -9,6 +9,18 @@ public sealed class NPCSkillShop : Component
     public AbilityPlayer? shop;
     public bool playerIsClose;
 
+    private UIShop.NPC? keeper;
+
+    protected override void Start() => keeper = GetComponent<UIShop.NPC>();
+
+    /// <summary>With two talk areas touched at once, only the nearer character's door shows.</summary>
+    protected override void Update()
+    {
+        if (!playerIsClose || keeper is null || openButton is null) return;
+        bool want = keeper.HasFocus && !(PanelOpen);
+        if (openButton.Entity.ActiveSelf != want) openButton.Entity.SetActive(want);
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag("Player")) return;

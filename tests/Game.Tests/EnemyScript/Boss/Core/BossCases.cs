@@ -6,12 +6,15 @@ namespace YokaiBlade.Game.Tests.EnemyScript.Boss.Core;
 /// One line per built boss, with what its rules promise: the level it guards, how long its body
 /// stays, and its drop odds (a coin when the roll is at most <c>Coin</c>, a special coin at most <c>Special</c>).
 /// </summary>
-public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int Coin = 100, int Special = 30)
+public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int Coin = 100, int Special = 30, bool Alone = true)
 {
     public static readonly BossCase[] All =
     {
         new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
+        new(BossKind.SpiderGirl, Level: 9, BodySeconds: 30.5f),
         new(BossKind.Monk, Level: 14, BodySeconds: 30.5f),
+        // The last level holds her with the Fire King and her own second form; its scenario has its own test.
+        new(BossKind.Nekochan, Level: 46, BodySeconds: 4.02f, Alone: false),
         new(BossKind.Tengu, Level: 18, BodySeconds: 10.5f),
         new(BossKind.Fox, Level: 23, BodySeconds: 10.5f),
         new(BossKind.Kitsune, Level: 27, BodySeconds: 30.5f),
@@ -25,6 +28,14 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
     {
         var data = new TheoryData<BossKind>();
         foreach (var c in All) data.Add(c.Kind);
+        return data;
+    }
+
+    /// <summary>The bosses that are their level's only boss.</summary>
+    public static TheoryData<BossKind> AloneKinds()
+    {
+        var data = new TheoryData<BossKind>();
+        foreach (var c in All) if (c.Alone) data.Add(c.Kind);
         return data;
     }
 }

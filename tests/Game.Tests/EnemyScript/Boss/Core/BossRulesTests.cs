@@ -78,6 +78,21 @@ public class BossRulesTests
         Assert.Equal(0f, slider.value);
     }
 
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void A_hit_flashes_it_red_with_added_light_for_a_fifth_of_a_second(BossKind kind)
+    {
+        using var a = new BossArena(kind, bossX: 9f);
+        var body = a.Boss.GetComponent<SpriteRenderer>() ?? a.Boss.GetComponentInChildren<SpriteRenderer>()!;
+        a.Health.TakeDamage(1);
+        Assert.Equal(new Vector4(1f, 0f, 0f, 1f), body.color);
+        // The red tint alone is lost on a red or dark body; the added light shows on any.
+        Assert.True(body.glow.X + body.glow.Y + body.glow.Z > 1f);
+        a.T.Host.RunFor(0.25f);
+        Assert.Equal(Vector4.One, body.color);
+        Assert.Equal(Vector4.Zero, body.glow);
+    }
+
     public static TheoryData<BossKind, string> NamesAndLanguages()
     {
         var data = new TheoryData<BossKind, string>();
@@ -179,14 +194,16 @@ public class BossRulesTests
         Assert.Contains(t.Host.Log, l => l == "Warning: Đối tượng Player không tìm thấy");
     }
 
+    public static TheoryData<BossKind> AloneBosses() => BossCase.AloneKinds();
+
     [Theory]
-    [MemberData(nameof(Bosses))]
+    [MemberData(nameof(AloneBosses))]
     public void Its_level_completes_only_once_it_is_dead_and_the_quota_is_met(BossKind kind)
     {
         var c = BossCase.Of(kind);
         using var t = new TestHost();
-        // A player who has seen the boss warning: its pause would hold the waves still.
-        t.Prefs.SetInt(SaveKeys.TutorialBoss, 1);
+        // A player who has read the boss warning: its pause would stop the fight's clock.
+        t.Prefs.SetInt(YokaiBlade.Game.UIGame.UISettings.PanelTutorialBoss.TutorialShownKey, 1);
         t.Host.LoadScene(LevelTable.SceneName(c.Level));
         t.Host.Step(3);
         var health = t.Host.Find<BossHealthCore>()!;

@@ -23,6 +23,8 @@ public class BossPlacementTests
         var placed = BossTemplates.Place(t.Engine, kind, new Vector2(3f, 0f));
         bool warned = t.Host.Log.Contains("Warning: " + BossTemplates.NotBuiltWarning + kind);
         if (kind == BossKind.None) Assert.Equal((false, false), (placed is not null, warned));
+        // The last level's slot places its fight and hands back Nekochan, its last boss.
+        else if (kind == BossKind.FireKingAndNekochan) Assert.Equal(NekochanBoss.Row.Name, placed!.Name);
         else if (row is null) Assert.Equal((false, true), (placed is not null, warned));
         else
         {

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Playermau;
-using YokaiBlade.Game.Content.Scenes;
-using YokaiBlade.Game.Language;
 using YokaiBlade.Game.Persistence;
 using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Game.UIGame.UIShop;
+using YokaiBlade.Game.Tests.Support;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Game.Tests.UIGame.UIShop.ShopSkin;
@@ -12,40 +10,32 @@ namespace YokaiBlade.Game.Tests.UIGame.UIShop.ShopSkin;
 /// <summary>The hall with the tutorial seen and the tailor's shop ready; optional outfits owned and worn before the start.</summary>
 public sealed class OutfitStage : IDisposable
 {
+    private readonly HallStage hall;
+
     public OutfitStage(string language = "en", int[]? owned = null, int? worn = null, TestHost? host = null)
     {
-        T = host ?? new TestHost();
-        T.Prefs.SetInt(SaveKeys.TutorialShown, 1);
-        T.Prefs.SetString(SaveKeys.CurrentLanguage, language);
-        if (owned is not null) foreach (int i in owned) T.Prefs.SetInt(SaveKeys.PurchasedSkin(i), 1);
-        if (worn is not null) T.Prefs.SetInt(SaveKeys.SelectedSkin, worn.Value);
-        T.Host.LoadScene(HubScene.Name);
-        T.Host.Step(3);
+        hall = new HallStage(language, host: host, before: prefs =>
+        {
+            if (owned is not null) foreach (int i in owned) prefs.SetInt(SaveKeys.PurchasedSkin(i), 1);
+            if (worn is not null) prefs.SetInt(SaveKeys.SelectedSkin, worn.Value);
+        });
         Shop = T.Host.Find<SkinManager>()!;
     }
 
-    public TestHost T { get; private set; }
+    public TestHost T => hall.T;
     public SkinManager Shop { get; }
-    public MoneyManager Wallet => MoneyManager.instance!;
-    public PlayerSingleton Rig => PlayerSingleton.Instance!;
-    public PlayerHealth Health => Rig.playerHealth!;
-    public PlayerAttack Attack => Rig.playerAttack!;
-    public PlayerMovement Movement => Rig.playerMovement!;
+    public MoneyManager Wallet => hall.Wallet;
+    public PlayerSingleton Rig => hall.Rig;
+    public PlayerHealth Health => hall.Health;
+    public PlayerAttack Attack => hall.Attack;
+    public PlayerMovement Movement => hall.Movement;
 
     public readonly record struct Stats(int Damage, float Critical, float Speed, int MaxHealth, int MaxMana);
 
     public Stats Now => new(Attack.baseDamage, Attack.criticalHitChance, Movement.speed, Health.baseMaxHealth, Health.baseMaxMana);
 
     /// <summary>Walks to the tailor and presses the shop button, as a player does.</summary>
-    public void Open()
-    {
-        var tailor = T.Engine.FindObjectsOfType<NPCItemShop>().First(d => d.panelOpen == Shop.skinManager);
-        var hero = T.Engine.FindWithTag("Player")!;
-        hero.Transform.Position = new Vector2(tailor.Transform.Position.X, hero.Transform.Position.Y);
-        T.Host.Step(3);
-        Assert.True(T.Host.Click("Open Outfit Shop"));
-        T.Host.Step(2);
-    }
+    public void Open() => hall.OpenShop(T.Engine.FindObjectsOfType<NPCItemShop>().First(d => d.panelOpen == Shop.skinManager).Transform, "Open Outfit Shop");
 
     public void Click(string button, int times = 1)
     {
@@ -62,24 +52,10 @@ public sealed class OutfitStage : IDisposable
         while (Shop.selectedSkin != i) Click("Next Outfit");
     }
 
-    public List<string> SoundsSince(int from)
-    {
-        var names = new List<string>();
-        var played = T.Host.Sounds.Played;
-        for (int i = from; i < played.Count; i++) names.Add(played[i].Clip);
-        return names;
-    }
+    public List<string> SoundsSince(int from) => hall.SoundsSince(from);
 
     /// <summary>The integer the data file on disk holds for a key (what survives a kill of the process).</summary>
-    public int OnDisk(string key)
-    {
-        T.Prefs.WaitForSaves(); // saves already started reach the disk a moment later, off the game's thread
-        var copy = Path.Combine(T.Folder, "copy-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(copy);
-        File.Copy(Path.Combine(T.Folder, "prefs.json"), Path.Combine(copy, "prefs.json"));
-        using var disk = PreferenceStore.Open(copy, new Log());
-        return disk.HasKey(key) ? disk.GetInt(key) : int.MinValue;
-    }
+    public int OnDisk(string key) => hall.OnDisk(key);
 
     public static bool Showing(Component? c) => c is not null && c.Entity.ActiveInHierarchy;
 
@@ -97,9 +73,9 @@ public sealed class OutfitStage : IDisposable
 
     public string Language
     {
-        get => LanguageManager.instance!.currentLanguage;
-        set => LanguageManager.instance!.currentLanguage = value;
+        get => hall.Language;
+        set => hall.Language = value;
     }
 
-    public void Dispose() => T.Dispose();
+    public void Dispose() => hall.Dispose();
 }

@@ -38,7 +38,7 @@ public sealed class OniSkill2 : Ability
         StartCoroutine(DashAfter());
         dashDirection = Lunge.Facing(Transform);
         lastActivationTime = Time.Now;
-        StartCoroutine(DeactivateAfterAnimation());
+        StartCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
     }
 
     private IEnumerator DashAfter()
@@ -47,14 +47,7 @@ public sealed class OniSkill2 : Ability
         StartCoroutine(Dash());
     }
 
-    private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, () => oniAI is not null && oniAI.IsDead());
-
-    private IEnumerator DeactivateAfterAnimation()
-    {
-        float length = animator is not null ? animator.GetCurrentAnimatorStateInfo(0).length : 0f;
-        yield return Wait.Seconds(length);
-        Deactivate();
-    }
+    private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, () => oniAI is not null && oniAI.IsDead(), keepInside: true);
 
     public override void Deactivate() => isAttacking = false;
 

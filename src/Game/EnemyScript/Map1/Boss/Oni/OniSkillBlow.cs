@@ -44,14 +44,7 @@ public abstract class OniSkillBlow : Ability
         PlaySound();
         isAttacking = true;
         lastActivationTime = Time.Now;
-        StartCoroutine(DeactivateAfterAnimation());
-    }
-
-    private IEnumerator DeactivateAfterAnimation()
-    {
-        float length = animator is not null ? animator.GetCurrentAnimatorStateInfo(0).length : 0f;
-        yield return Wait.Seconds(length);
-        Deactivate();
+        StartCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
     }
 
     public override void Deactivate() => isAttacking = false;
@@ -61,12 +54,8 @@ public abstract class OniSkillBlow : Ability
     /// <summary>The blow, called by the animation at its frame of impact.</summary>
     protected void Strike()
     {
-        if (attackPoint is null) return;
         // The body has fallen: a blow frame still playing must not land.
         if (oniAI is not null && oniAI.IsDead()) return;
-        hits.Clear();
-        Engine.Physics.OverlapCircle(attackPoint.Position, attackRange, enemyLayer, hits);
-        for (int i = 0; i < hits.Count; i++)
-            hits[i].GetComponent<PlayerHealth>()?.TakeDamage(damage);
+        BossBlows.Strike(this, attackPoint, attackRange, enemyLayer, damage, hits);
     }
 }
