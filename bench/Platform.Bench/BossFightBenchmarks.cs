@@ -5,7 +5,7 @@ using YokaiBlade.Game.Content.Levels;
 namespace YokaiBlade.Platform.Bench;
 
 /// <summary>
-/// One whole frame of a boss level (5 the Oni, 32 the Ice Girl, 42 the Fire King): the boss at a third
+/// One whole frame of each level whose boss is built (5 the Oni, 9 the Spider Girl, ...): the boss at a third
 /// of its health using every move at an invincible hero while the level's demons crowd in, including
 /// the UI draw list the window would collect.
 /// </summary>
@@ -16,7 +16,13 @@ public class BossFightBenchmarks
     private readonly List<UIDrawItem> drawList = new();
     private string folder = "";
 
-    [Params(5, 32, 42)]
+    /// <summary>Every level whose boss slot holds a built boss, so a new boss is measured without touching this file.</summary>
+    public static IEnumerable<int> BossLevels() => LevelTable.All
+        .Where(l => l.Boss == BossKind.FireKingAndNekochan
+            || (l.Boss != BossKind.None && YokaiBlade.Game.Content.Templates.Bosses.BossTable.Find(l.Boss) is not null))
+        .Select(l => l.Number);
+
+    [ParamsSource(nameof(BossLevels))]
     public int Level { get; set; }
 
     [GlobalSetup]

@@ -5,7 +5,8 @@ namespace YokaiBlade.Platform.Bench;
 /// <summary>
 /// The store's per-frame cost: a value changing every frame, then the frame's auto-save check.
 /// The clock stands still so that every operation is a frame between two saves; the save itself
-/// (once a second at most) is measured on its own in <see cref="SetAndSave"/>.
+/// (once a second at most) is measured on its own: what the frame pays to start it in
+/// <see cref="SetAndSave"/>, what the saving thread then spends on the disk in <see cref="SetAndSaveToDisk"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class PreferenceStoreBenchmarks
@@ -61,5 +62,12 @@ public class PreferenceStoreBenchmarks
     {
         store.SetInt("MoneyAmount", ++n);
         store.Flush();
+    }
+
+    [Benchmark]
+    public bool SetAndSaveToDisk()
+    {
+        store.SetInt("MoneyAmount", ++n);
+        return store.WaitUntilSaved();
     }
 }

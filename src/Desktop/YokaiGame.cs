@@ -86,6 +86,31 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    protected override void Initialize()
+    {
+        // The window opens at the library's default size; sizing it before the first frame keeps that
+        // frame from being drawn into a corner of the full-size back buffer.
+        graphics.ApplyChanges();
+        base.Initialize();
+    }
+
+    private bool presentedOnce;
+
+    /// <summary>
+    /// The window was sized just before the first frame, and the GL surface takes its new size only at a
+    /// swap: a black frame is swapped first, so the first frame with content fills the whole window.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (!presentedOnce)
+        {
+            presentedOnce = true;
+            GraphicsDevice.Clear(Color.Black);
+            GraphicsDevice.Present();
+        }
+        return base.BeginDraw();
+    }
+
     protected override void LoadContent()
     {
         batch = new QuadBatch(GraphicsDevice);

@@ -14,6 +14,31 @@ public static class MonkIceAnimations
     /// <summary>The Ice King: the Monk's states and a held guard.</summary>
     public static AnimatorController IceKing() => Caster("boss/iceking", "Ice King", guard: true);
 
+    /// <summary>The Ice Monster: its punch is played by name and lands by the clip's event; the shoving punch comes by trigger.</summary>
+    public static AnimatorController IceMonster()
+    {
+        const string key = "boss/icemonster";
+        if (cache.TryGetValue(key, out var c)) return c;
+        var bank = SpriteBank.Shared;
+        AnimationClip Clip(string clip, float fps, bool loop) => new(key + "/" + clip, bank.Clip(key + "/" + clip), fps, loop);
+        c = new AnimatorController("Ice Monster").AddBool("run").AddTrigger("skill").AddTrigger("die");
+        var idle = c.AddState("idle", Clip("idle", 8f, true));
+        var run = c.AddState("run", Clip("run", 10f, true));
+        var punchClip = Clip("attack", 12f, false);
+        punchClip.AddEventAtFrame(Art.Characters.IceKingArt.MonsterPunchFrame, "ApplyAttack");
+        var punch = c.AddState("Enemy-Attack", punchClip);
+        var shove = c.AddState("skill", Clip("skill", 12f, false));
+        var die = c.AddState("die", Clip("die", 8f, false));
+        c.defaultState = idle;
+        c.AddAnyStateTransition(die).If("die");
+        idle.AddTransition(run).If("run");
+        run.AddTransition(idle).IfNot("run");
+        foreach (var s in new[] { idle, run, punch }) s.AddTransition(shove).If("skill");
+        foreach (var move in new[] { punch, shove }) move.AddTransition(idle).ExitTime(1f);
+        cache[key] = c;
+        return c;
+    }
+
     private static AnimatorController Caster(string key, string name, bool guard)
     {
         if (cache.TryGetValue(key, out var c)) return c;

@@ -26,6 +26,7 @@ internal static class Painters
         Characters.PetArt.Register,
         Effects.BossShotArt.Register,
         Characters.MonkArt.Register,
+        Characters.IceKingArt.Register,
         Characters.MinionArt.Register,
         Characters.FoxArt.Register,
         Characters.TenguArt.Register,

@@ -5,7 +5,7 @@ namespace YokaiBlade.Game.Content.Levels;
 /// <summary>The five combat areas, in map order.</summary>
 public enum Area { Forest = 1, Temple = 2, Bamboo = 3, Snow = 4, Volcano = 5 }
 
-/// <summary>Every regular enemy kind a level can send. Kinds not built yet stand in with the area's melee demon.</summary>
+/// <summary>Every regular enemy kind a level can send.</summary>
 public enum EnemyKind { None, ForestDemon, TempleDemon, ForestArcher, TempleArcher, Bomb, SmallSnow, SnowArcher }
 
 /// <summary>The boss slot of a level; empty until that boss is built.</summary>

@@ -111,11 +111,11 @@ public static class HeroRigTemplate
         {
             // Channel 1 (fire bullets) licks the body; channel 2 (the Fire King's blast and volleys) engulfs it.
             b.burnEffectPrefab = engine.GetTemplate(EffectTemplates.HeroBurn);
-            b.burnEffectOffset = new Vector3(0f, 0.7f, 0f);
+            b.burnEffectOffset = new Vector3(0f, 0.95f, 0f);
             b.burnEffectScale = new Vector3(0.9f, 0.9f, 1f);
             b.burnEffectPrefab2 = engine.GetTemplate(EffectTemplates.HeroBurn2);
-            b.burnEffectOffset2 = new Vector3(0f, 0.9f, 0f);
-            b.burnEffectScale2 = new Vector3(1.25f, 1.25f, 1f);
+            b.burnEffectOffset2 = new Vector3(0f, 1.3f, 0f);
+            b.burnEffectScale2 = new Vector3(1.05f, 1.05f, 1f);
         });
 
         var cameraEntity = root.CreateChild("Main Camera");

@@ -2,6 +2,7 @@ using System.Numerics;
 using YokaiBlade.Game.Content.Art;
 using YokaiBlade.Game.Content.Art.Characters;
 using YokaiBlade.Game.Content.Art.Effects;
+using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Platform;
 using static YokaiBlade.Game.Tests.Content.Art.Pixels;
 
@@ -96,11 +97,14 @@ public sealed class CharacterArtTests : IClassFixture<CharacterArtBank>
     }
 
     [Fact]
-    public void Outfit_palettes_match_the_skin_count()
+    public void Every_outfit_the_tailor_sells_has_every_clip_of_its_own_look_and_no_look_is_unsold()
     {
-        Assert.Equal(HeroArt.SkinCount, HeroPalette.Outfits.Length);
-        Assert.Equal(HeroArt.Clips.Length, HeroArt.FrameCounts.Length);
-        Assert.Equal(HeroArt.Clips.Length, HeroArt.Clips.Distinct().Count());
+        var game = SpriteBank.CreateDefault();
+        var looks = game.ClipNames.Where(c => c.StartsWith("hero/", StringComparison.Ordinal) && c.EndsWith("/idle", StringComparison.Ordinal)).ToList();
+        Assert.Equal(SkinCatalog.Outfits.Length, looks.Count);
+        for (int i = 0; i < SkinCatalog.Outfits.Length; i++)
+            foreach (var clip in HeroArt.Clips)
+                Assert.Contains(HeroArt.Clip(i, clip), game.ClipNames);
     }
 
     [Theory]

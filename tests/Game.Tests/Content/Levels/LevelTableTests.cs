@@ -33,7 +33,7 @@ public class LevelTableTests
     }
 
     [Fact]
-    public void Areas_run_in_map_order_and_each_ends_with_a_boss()
+    public void Areas_run_in_map_order_and_each_names_a_boss_slot_last()
     {
         var areas = Levels.Select(l => (int)l.Area).ToArray();
         Assert.Equal(areas.OrderBy(a => a), areas);

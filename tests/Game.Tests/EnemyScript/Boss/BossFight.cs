@@ -16,6 +16,9 @@ namespace YokaiBlade.Game.Tests.EnemyScript.Boss;
 /// </summary>
 public sealed class BossFight : IDisposable
 {
+    /// <summary>Demons of this kind are left to the fight itself (a boss's companion).</summary>
+    public Func<EnemyHealthCore, bool> Spare { get; set; } = _ => false;
+
     public BossFight(int level, int heroDamage = 30)
     {
         T = new TestHost();
@@ -118,7 +121,7 @@ public sealed class BossFight : IDisposable
     private void CutDownDemons(BossHealthCore boss)
     {
         foreach (var demon in Host.FindAll<EnemyHealthCore>())
-            if (!ReferenceEquals(demon, boss) && demon is not BossHealthCore && !demon.isDead)
+            if (!ReferenceEquals(demon, boss) && demon is not BossHealthCore && !demon.isDead && !Spare(demon))
             {
                 demon.TakeDamage(99999);
                 DemonsCut++;

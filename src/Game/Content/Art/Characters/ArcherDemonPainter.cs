@@ -21,6 +21,8 @@ public static class ArcherDemonPainter
     private static readonly SKColor Water = InkPen.Hex(0x9ad8f0);
     public static readonly SKColor Mote = InkPen.Hex(0x9af0d0);
 
+    private static readonly EyeLook Eye = new(7f, 7f, InkPen.Hex(0xfff2b0), 3f, new Vector2(2.5f, 0), 3f, InkPen.Hex(0xd0fff0), 10f, 8f, 190);
+
     public static readonly DemonBody Body = new()
     {
         Build = Build, Skin = Skin, BackShade = 0.28f,
@@ -90,9 +92,7 @@ public static class ArcherDemonPainter
         using (var beak = InkPen.Poly(true, new Vector2(r - 8, 2), new Vector2(r + 14, 6), new Vector2(r - 6, 14)))
             InkPen.Part(c, beak, Beak, 0.7f, 3.5f);
         var eye = new Vector2(8, -4);
-        if (fx.Fury > 0f) InkPen.Glow(c, eye, 10f + 8f * fx.Fury, InkPen.WithAlpha(InkPen.Hex(0xd0fff0), (byte)(190 * fx.Fury)), 0.2f);
-        using (var white = InkPen.Oval(eye, 7f, 7f)) InkPen.Part(c, white, InkPen.Hex(0xfff2b0), 0f, 3f);
-        InkPen.Dot(c, eye + new Vector2(2.5f, 0), 3f, InkPen.Ink);
+        InkPen.Eye(c, eye, Eye, fx.Fury);
     }
 
     /// <summary>A recurve bow across the hand; the string comes back to the drawing hand as the draw grows.</summary>

@@ -17,6 +17,8 @@ public static class CasterDemonPainter
     private static readonly SKColor Beads = InkPen.Hex(0x2a1a14);
     public static readonly SKColor Mote = InkPen.Hex(0xffb070);
 
+    private static readonly EyeLook Eye = new(7f, 5f, InkPen.Hex(0xffd36a), 3f, new Vector2(2, 0), 2.6f, InkPen.Hex(0xffc060), 10f, 10f, 210);
+
     public static readonly DemonBody Body = new()
     {
         Build = Build, Skin = Skin,
@@ -86,8 +88,6 @@ public static class CasterDemonPainter
         using (var fang = InkPen.Poly(false, new Vector2(r - 6, 12), new Vector2(r - 4, 20), new Vector2(r - 1, 12)))
             InkPen.Part(c, fang, Horn, 0f, 3f);
         var eye = new Vector2(10, -4);
-        if (fx.Fury > 0f) InkPen.Glow(c, eye, 10f + 10f * fx.Fury, InkPen.WithAlpha(InkPen.Hex(0xffc060), (byte)(210 * fx.Fury)), 0.2f);
-        using (var white = InkPen.Oval(eye, 7f, 5f)) InkPen.Part(c, white, InkPen.Hex(0xffd36a), 0f, 3f);
-        InkPen.Dot(c, eye + new Vector2(2, 0), 2.6f, InkPen.Ink);
+        InkPen.Eye(c, eye, Eye, fx.Fury);
     }
 }

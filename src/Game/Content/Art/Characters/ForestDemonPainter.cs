@@ -20,6 +20,8 @@ public static class ForestDemonPainter
     private static readonly SKColor Bone = InkPen.Hex(0xede2bf);
     public static readonly SKColor Mote = InkPen.Hex(0xc8f07a);
 
+    private static readonly EyeLook Eye = new(7f, 6f, InkPen.Hex(0xffe45a), 3f, new Vector2(2.5f, 0.5f), 2.8f, InkPen.Hex(0xfff080), 12f, 8f, 200);
+
     public static readonly DemonBody Body = new()
     {
         Build = Build, Skin = Skin, BackShade = 0.28f,
@@ -109,9 +111,7 @@ public static class ForestDemonPainter
 
         // One big yellow eye under a heavy brow; it burns in the wind-up.
         var eye = new Vector2(10, -7);
-        if (fx.Fury > 0f) InkPen.Glow(c, eye, 12f + 8f * fx.Fury, InkPen.WithAlpha(InkPen.Hex(0xfff080), (byte)(200 * fx.Fury)), 0.2f);
-        using (var white = InkPen.Oval(eye, 7f, 6f)) InkPen.Part(c, white, InkPen.Hex(0xffe45a), 0f, 3f);
-        InkPen.Dot(c, eye + new Vector2(2.5f, 0.5f), 2.8f, InkPen.Ink);
+        InkPen.Eye(c, eye, Eye, fx.Fury);
         using (var brow = InkPen.Poly(false, new Vector2(1, -14), new Vector2(20, -12), new Vector2(19, -9), new Vector2(2, -11)))
             InkPen.Part(c, brow, Moss, 0f, 3f);
         InkPen.Dot(c, new Vector2(r + 2, -3), 1.8f, InkPen.Darken(Skin, 0.5f));

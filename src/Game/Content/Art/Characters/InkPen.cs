@@ -92,6 +92,14 @@ public static class InkPen
         Part(c, ball, fill, rim, outline);
     }
 
+    /// <summary>An eye at <paramref name="at"/>: its glow while <paramref name="fury"/> is above 0, the outlined ball, the pupil.</summary>
+    public static void Eye(SKCanvas c, Vector2 at, EyeLook e, float fury)
+    {
+        if (fury > 0f) Glow(c, at, e.GlowRadius + e.GlowGrowth * fury, WithAlpha(e.Glow, (byte)(e.GlowAlpha * fury)), 0.2f);
+        using (var ball = Oval(at, e.RadiusX, e.RadiusY)) Part(c, ball, e.Ball, 0f, e.Outline);
+        Dot(c, at + e.Look, e.Pupil, Ink);
+    }
+
     public static SKPath Circle(Vector2 centre, float r)
     {
         var path = new SKPath();

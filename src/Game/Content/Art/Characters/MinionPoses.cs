@@ -8,7 +8,8 @@ public static class MinionPoses
         float ph = Rig.Phase(f, n), t = Rig.Progress(f, n);
         return clip switch
         {
-            "idle" => new MinionFrame { Bob = 2f * Rig.Wave(ph), Squash = 0.04f * Rig.Wave(ph) },
+            // Breathing, and a sway a quarter beat behind it, so no two frames of the loop match.
+            "idle" => new MinionFrame { Bob = 2f * Rig.Wave(ph), Squash = 0.04f * Rig.Wave(ph), Lean = 4f * Rig.Wave(ph + 0.25f) },
             // A waddle: the shell rocks from foot to foot.
             "run" => new MinionFrame { Bob = -6f * MathF.Abs(Rig.Wave(ph)), Lean = 8f * Rig.Wave(ph), Step = Rig.Wave(ph) },
             // Swells red-hot for half a second, bursts on frame 5 (the hit), then only smoke is left.
@@ -29,7 +30,7 @@ public static class MinionPoses
         float ph = Rig.Phase(f, n), t = Rig.Progress(f, n);
         return clip switch
         {
-            "idle" => new MinionFrame { Bob = 2f * Rig.Wave(ph), Squash = 0.03f * Rig.Wave(ph), Arm = 30f + 6f * Rig.Wave(ph), BackArm = -30f },
+            "idle" => new MinionFrame { Bob = 2f * Rig.Wave(ph), Squash = 0.03f * Rig.Wave(ph), Lean = 3f * Rig.Wave(ph + 0.25f), Arm = 30f + 10f * Rig.Wave(ph + 0.25f), BackArm = -30f },
             // Hops along, squashing on each landing.
             "run" => new MinionFrame { Bob = -10f * MathF.Abs(Rig.Wave(ph)), Squash = 0.08f * Rig.Wave(ph, 2f), Lean = 10f, Arm = 60f + 20f * Rig.Wave(ph), BackArm = -40f, Step = Rig.Wave(ph) },
             // The claw rises (wind-up), sweeps down on frame 5 (the hit), recovers.
@@ -63,7 +64,7 @@ public static class MinionPoses
         float ph = Rig.Phase(f, n), t = Rig.Progress(f, n);
         return clip switch
         {
-            "idle" => new MinionFrame { Bob = 2f * Rig.Wave(ph), Arm = 40f + 5f * Rig.Wave(ph), BackArm = 10f, Lean = 4f },
+            "idle" => new MinionFrame { Bob = 2f * Rig.Wave(ph), Arm = 40f + 10f * Rig.Wave(ph + 0.25f), BackArm = 10f, Lean = 4f + 3f * Rig.Wave(ph + 0.25f) },
             "run" => new MinionFrame { Bob = -6f * MathF.Abs(Rig.Wave(ph)), Lean = 12f, Arm = 50f + 25f * Rig.Wave(ph), BackArm = 10f - 25f * Rig.Wave(ph), Step = Rig.Wave(ph) },
             // Draws the icicle back over the head, hurls it on frame 5 (the shot), follows through.
             "attack" => f < SwipeFrame

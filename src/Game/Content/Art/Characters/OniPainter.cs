@@ -22,6 +22,8 @@ public static class OniPainter
     private static readonly SKColor Gold = InkPen.Hex(0xe8c050);
     public static readonly SKColor Ember = InkPen.Hex(0xffb04a);
 
+    private static readonly EyeLook Eye = new(13f, 11f, InkPen.Hex(0xffe45a), 4f, new Vector2(4f, 1f), 5f, InkPen.Hex(0xfff080), 20f, 16f, 210);
+
     public static readonly DemonBody Body = new()
     {
         Build = Build, Skin = Skin,
@@ -144,9 +146,7 @@ public static class OniPainter
 
         // Bulging yellow eyes under a furious brow; they burn in every wind-up.
         var eye = new Vector2(20, -12);
-        if (fx.Fury > 0f) InkPen.Glow(c, eye, 20f + 16f * fx.Fury, InkPen.WithAlpha(InkPen.Hex(0xfff080), (byte)(210 * fx.Fury)), 0.2f);
-        using (var white = InkPen.Oval(eye, 13f, 11f)) InkPen.Part(c, white, InkPen.Hex(0xffe45a), 0f, 4f);
-        InkPen.Dot(c, eye + new Vector2(4f, 1f), 5f, InkPen.Ink);
+        InkPen.Eye(c, eye, Eye, fx.Fury);
         using (var brow = InkPen.Poly(false, new Vector2(0, -28), new Vector2(40, -26), new Vector2(38, -20), new Vector2(2, -22)))
             InkPen.Part(c, brow, Mane, 0f, 4f);
         InkPen.Dot(c, new Vector2(r + 6, -6), 3f, InkPen.Darken(Skin, 0.55f));

@@ -96,8 +96,9 @@ public static class BossFxArt
         {
             float flick = MathF.Sin((phase * (2 + i % 2) + i * 0.29f) * MathF.PI * 2f);
             float h = 160f + 40f * flick - MathF.Abs(roots[i]) * 0.8f;
-            Tongue(c, new Vector2(roots[i], 120), h, 22f, 10f * flick, Flame);
-            Tongue(c, new Vector2(roots[i] + 2, 120), h * 0.62f, 13f, 7f * flick, FlameMid);
+            // Translucent, so the hero still reads inside the fire.
+            Tongue(c, new Vector2(roots[i], 120), h, 22f, 10f * flick, InkPen.WithAlpha(Flame, 200));
+            Tongue(c, new Vector2(roots[i] + 2, 120), h * 0.62f, 13f, 7f * flick, InkPen.WithAlpha(FlameMid, 210));
             Tongue(c, new Vector2(roots[i] + 3, 120), h * 0.3f, 6f, 3f * flick, FlameCore);
         }
     }

@@ -5,8 +5,8 @@ using YokaiBlade.Game.Content.Art.Characters;
 namespace YokaiBlade.Game.Content.Art.Effects;
 
 /// <summary>
-/// The Monk's and the Ice King's shots and casts: prayer beads, gusts, the third-eye orb, ice
-/// shards ("shot/{kind}/{fly|burst}"), the ice trap and the snow swirl of a summoning.
+/// The Monk's shots and the Ice King's casts: the third-eye bolt, prayer beads, gusts, the seeking
+/// orb ("shot/{kind}/{fly|burst}"), the ice trap and the snow swirl of a summoning.
 /// </summary>
 public static class BossShotArt
 {
@@ -14,7 +14,6 @@ public static class BossShotArt
     public const string Bead = "monk_bead";
     public const string Gust = "monk_gust";
     public const string Orb = "monk_orb";
-    public const string Shard = "ice_shard";
     public const string Trap = "fx/ice_trap";
     public const string Swirl = "fx/snow_swirl";
 
@@ -41,8 +40,6 @@ public static class BossShotArt
         Shot(bank, Clip(Gust, "burst"), 6, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), Jade));
         Shot(bank, Clip(Orb, "fly"), 8, (c, f, n) => OrbShot(c, Rig.Phase(f, n), 0f));
         Shot(bank, Clip(Orb, "burst"), 6, (c, f, n) => OrbShot(c, 0f, 1f - Rig.Progress(f, n)));
-        Shot(bank, Clip(Shard, "fly"), 4, (c, f, n) => ShardShot(c, Rig.Phase(f, n)));
-        Shot(bank, Clip(Shard, "burst"), 6, (c, f, n) => RangedShotPainter.Burst(c, Vector2.Zero, Rig.Progress(f, n), Ice));
         // Pivot at the bottom middle: the trap stands on the ground under the hero.
         bank.DefineClip(Trap, 8, TrapWidth, TrapHeight, (c, f, n) =>
         {
@@ -126,20 +123,6 @@ public static class BossShotArt
         {
             var d = Rig.Dir(ph * 360f + i * 120f);
             InkPen.Dot(c, d * 38f * pulse, 3.5f, InkPen.WithAlpha(SKColors.White, 210));
-        }
-    }
-
-    /// <summary>A pointed shard of ice, tip to the right.</summary>
-    private static void ShardShot(SKCanvas c, float ph)
-    {
-        InkPen.Glow(c, Vector2.Zero, 40f, InkPen.WithAlpha(Ice, 110), 0.1f);
-        using var shard = InkPen.Poly(false, new Vector2(40, 0), new Vector2(4, -13), new Vector2(-34, -6), new Vector2(-26, 0), new Vector2(-34, 7), new Vector2(4, 13));
-        InkPen.Part(c, shard, Ice, 1f, 3f);
-        InkPen.Line(c, new Vector2(36, 0), new Vector2(-22, 0), InkPen.WithAlpha(SKColors.White, 200), 2f);
-        for (int i = 0; i < 3; i++)
-        {
-            float x = -40f - i * 10f - ph * 10f;
-            InkPen.Dot(c, new Vector2(x, (i - 1) * 6f), 3f, InkPen.WithAlpha(SKColors.White, (byte)(180 - i * 50)));
         }
     }
 

@@ -18,7 +18,7 @@ public static class BossShotTemplates
     public const string Bead = "Monk Bead";
     public const string Gust = "Monk Gust";
     public const string Orb = "Monk Orb";
-    public const string Shard = "Ice Shard";
+    public const string IceBoltName = "Ice Bolt";
     public const string Trap = "Ice Trap";
     public const string Swirl = "Snow Swirl";
 
@@ -30,12 +30,17 @@ public static class BossShotTemplates
     /// The bolt of the Monk's regular shot: a demon's bolt, so it flies at the bolt speed every demon
     /// shot has, and lives long enough to cross his shooting distance.
     /// </summary>
-    public static Template EyeBolt(Engine engine, int damage)
+    public static Template EyeBolt(Engine engine, int damage) => DemonBolt(engine, Bolt, BossShotArt.Bolt, damage);
+
+    /// <summary>The Ice King's bolt: the same demon's bolt in ice.</summary>
+    public static Template IceBolt(Engine engine, int damage) => DemonBolt(engine, IceBoltName, BossFxArt.IceShard, damage);
+
+    private static Template DemonBolt(Engine engine, string kind, string art, int damage)
     {
-        string name = Named(Bolt, damage);
+        string name = Named(kind, damage);
         var known = engine.GetTemplate(name);
         if (known is not null) return known;
-        var controller = Controller(BossShotArt.Bolt, flareReturns: false);
+        var controller = Controller(art, flareReturns: false);
         return engine.RegisterTemplate(name, e =>
         {
             e.AddComponent<Rigidbody2D>(r => { r.bodyType = RigidbodyType2D.Kinematic; r.gravityScale = 0f; });
@@ -58,10 +63,6 @@ public static class BossShotTemplates
     /// <summary>A gust shot of the Monk's close-range volley: it shoves the hero.</summary>
     public static Template GustShot(Engine engine, int damage) => Shot(engine, Gust, BossShotArt.Gust, damage, 0.3f, e =>
         e.AddComponent<BulletPush>(b => { b.damage = damage; b.targetLayer = 1 << Layers.Player; }));
-
-    /// <summary>A shard of the Ice King's volleys.</summary>
-    public static Template ShardShot(Engine engine, int damage) => Shot(engine, Shard, BossShotArt.Shard, damage, 0.2f, e =>
-        e.AddComponent<BulletMonk>(b => { b.damage = damage; b.destroyTime = 2.2f; b.targetLayer = 1 << Layers.Player; }));
 
     /// <summary>The Monk's seeking orb: moved by its own step, not by the physics.</summary>
     public static Template OrbShot(Engine engine, int damage)

@@ -10,6 +10,7 @@ public static class BossTable
         OniBoss.Row,
         SpiderGirlBoss.Row,
         MonkBoss.Row,
+        IceKingBoss.Row,
         NekochanBoss.Row,
         FoxBoss.Row,
         TenguBoss.Row,

@@ -53,6 +53,33 @@ public sealed class BossCore
         return true;
     }
 
+    /// <summary>
+    /// The walk of a frame: follows while the hero lives and no swing runs, else stands still.
+    /// False when there is no hero and the boss has switched itself off: end the frame.
+    /// </summary>
+    public bool WalkOrStand(Transform? hero, PlayerHealth? health, float reach, float speed, ref bool facingRight, ref bool walking)
+    {
+        if (DemonMotion.Alive(health) && !boss.Attacking && !boss.AttackInProgress)
+        {
+            walking = Follow(hero, reach, speed, ref facingRight, walking);
+            return true;
+        }
+        // Standing still: the shove of idle enemies may run again.
+        walking = false;
+        return Idle(hero);
+    }
+
+    /// <summary>The close of a frame: turn to the hero unless a special move runs, and shove the others aside while standing idle.</summary>
+    public void FaceAndShove(Transform hero, ref bool facingRight, bool skill, bool walking, float radius, int layer, float force)
+    {
+        if (Motion.HeroBehind(hero, facingRight))
+        {
+            if (skill) return;
+            Motion.Flip(ref facingRight);
+        }
+        if (!boss.InAction && !walking && !skill) Motion.Shove(radius, layer, force, facingRight);
+    }
+
     /// <summary>Stands with "run" off; false when there is no hero and the boss has switched itself off (end the frame).</summary>
     public bool Idle(Transform? hero)
     {

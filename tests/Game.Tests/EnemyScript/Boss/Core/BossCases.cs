@@ -13,6 +13,7 @@ public sealed record BossCase(BossKind Kind, int Level, float BodySeconds, int C
         new(BossKind.Oni, Level: 5, BodySeconds: 30.5f),
         new(BossKind.SpiderGirl, Level: 9, BodySeconds: 30.5f),
         new(BossKind.Monk, Level: 14, BodySeconds: 30.5f),
+        new(BossKind.IceKing, Level: 37, BodySeconds: 30.5f),
         // The last level holds her with the Fire King and her own second form; its scenario has its own test.
         new(BossKind.Nekochan, Level: 46, BodySeconds: 4.02f, Alone: false),
         new(BossKind.Tengu, Level: 18, BodySeconds: 10.5f),

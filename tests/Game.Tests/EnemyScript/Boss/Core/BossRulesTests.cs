@@ -149,6 +149,9 @@ public class BossRulesTests
         a.Health.criticalDamagePrefab = null;
         a.Health.hitEffectPrefab = null;
         a.Health.criticalEffectPrefab = null;
+        // Only its own drops are counted: a companion that falls with it drops nothing here.
+        foreach (var other in a.T.Host.FindAll<EnemyHealthCore>())
+            if (!ReferenceEquals(other, a.Health)) { other.moneyPickupPrefab = null; other.moneyPickup2Prefab = null; }
         a.Engine.Random.Queue(coinRoll, specialRoll);
         a.Health.TakeDamage(99999);
         bool coin = coinRoll <= c.Coin, special = specialRoll <= c.Special;

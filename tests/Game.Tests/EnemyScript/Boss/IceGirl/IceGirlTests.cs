@@ -156,3 +156,31 @@ public class IceGirlTests
         Assert.Equal(1, g.Blows);
     }
 }
+
+public class IceGirlVolleyTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Her_shards_fly_the_way_she_faces_from_every_fire_point_drawn_that_way_too(bool faceRight)
+    {
+        using var g = new IceGirlArena(bossX: 0f);
+        g.Quiet();
+        g.A.Hero.PlaceHero(faceRight ? 8f : -8f);
+        g.A.T.Host.Step(2);
+        g.AI.IsMovingPaused = true;
+        Assert.Equal(faceRight, g.AI.IsFacingRight);
+        g.Volley.Activate();
+        g.A.T.Host.RunFor(0.55f);
+        var shards = g.A.T.Host.FindAll<BossBullet>();
+        Assert.Equal(3, shards.Count);
+        foreach (var s in shards)
+        {
+            var body = s.GetComponent<Platform.Rigidbody2D>()!;
+            Assert.True(faceRight ? body.velocity.X > 1f : body.velocity.X < -1f, "a shard flew at " + body.velocity.X);
+            Assert.Equal(0f, body.velocity.Y, 2);
+            Assert.Equal(faceRight, s.Transform.LocalScale.X > 0f);
+        }
+        Assert.Equal(3, shards.Select(s => MathF.Round(s.Transform.Position.Y, 2)).Distinct().Count());
+    }
+}

@@ -2,6 +2,7 @@ using System.Numerics;
 using Enemymau;
 using Playermau;
 using YokaiBlade.Game.Content;
+using YokaiBlade.Game.Content.Art.Effects;
 using YokaiBlade.Game.Content.Templates.Bosses;
 using YokaiBlade.Platform;
 
@@ -13,7 +14,7 @@ public class IceSkillTests
     {
         var skill = s.Caster.AddComponent<IceKingSkill>(k =>
         {
-            k.bulletPrefab = BossShotTemplates.ShardShot(s.Engine, 10);
+            k.bulletPrefab = BossShots.Bullet<BossBullet>(s.Engine, BossFxArt.IceShard, 10);
             k.effectPrefab = BossShotTemplates.IceTrap(s.Engine, 10, 1f);
             k.firePoints.Add(s.Point(1f, 2f));
             k.firePoints.Add(s.Point(1f, 3f));
@@ -29,20 +30,20 @@ public class IceSkillTests
         using var s = new ShotStage(casterX: 8f);
         var skill = Caster(s, isIceKing: true);
         skill.Activate();
-        var seen = new HashSet<BulletMonk>();
+        var seen = new HashSet<BossBullet>();
         var firstAt = new List<float>();
         float start = s.Host.Time;
         while (s.Host.Time - start < 2.6f)
         {
             s.Host.Step();
-            foreach (var b in s.All<BulletMonk>())
+            foreach (var b in s.All<BossBullet>())
                 if (seen.Add(b)) firstAt.Add((float)Math.Round(s.Host.Time - start, 1));
         }
         Assert.Equal(new[] { 0.5f, 0.5f, 1f, 1f, 1.5f, 1.5f, 2f, 2f, 2.5f, 2.5f }, firstAt);
         // Every shard of the last volley heads for the hero's feet from its point.
-        foreach (var b in s.All<BulletMonk>().Where(b => b.rb!.velocity != Vector2.Zero).Take(2))
+        foreach (var b in s.All<Rigidbody2D>().Where(r => r.GetComponent<BossBullet>() is not null && r.velocity != Vector2.Zero).Take(2))
         {
-            var v = Vector2.Normalize(b.rb!.velocity);
+            var v = Vector2.Normalize(b.velocity);
             Assert.True(v.X < -0.8f && v.Y < 0f, $"aimed {v}");
         }
     }
@@ -54,7 +55,9 @@ public class IceSkillTests
         var skill = Caster(s, isIceKing: false);
         skill.Activate();
         s.Host.RunFor(0.55f);
-        Assert.All(s.All<BulletMonk>(), b => Assert.Equal(new Vector2(-10f, 0f), b.rb!.velocity));
+        var shards = s.All<BossBullet>();
+        Assert.NotEmpty(shards);
+        Assert.All(shards, b => Assert.Equal(new Vector2(-10f, 0f), b.GetComponent<Rigidbody2D>()!.velocity));
     }
 
     [Fact]

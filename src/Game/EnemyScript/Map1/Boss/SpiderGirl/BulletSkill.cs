@@ -72,12 +72,9 @@ public sealed class BulletSkill : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var e = other.Entity;
-        if ((targetLayer & (1 << e.Layer)) == 0) return;
-        var move = e.GetComponent<PlayerMovement>();
-        if (move is not null && move.isDodging) return;
+        if (!ShotContact.OnLayer(e, targetLayer) || ShotContact.Dodging(e)) return;
         e.GetComponent<PlayerHealth>()?.TakeDamage((int)damage);
-        animator?.SetTrigger("explode");
-        Destroy(Entity, 1f);
+        ShotContact.Burst(this, animator, 1f);
     }
 
     /// <summary>Removes the bullet a second from now.</summary>

@@ -36,18 +36,21 @@ public sealed class TenguSkill : Ability
     }
 
     /// <summary>The gusts.</summary>
-    public override void Activate() => Fire(bulletPrefab);
+    public override void Activate() => Fire(second: false);
 
     /// <summary>The storm, below 40 % health.</summary>
-    public void Activate2() => Fire(bulletPrefab2);
+    public void Activate2() => Fire(second: true);
 
     public override void Deactivate() { }
 
-    private void Fire(Template? prefab)
+    private void Fire(bool second)
     {
         if (isBoss) return;
         for (int i = 0; i < bulletsPerBurst; i++)
-            StartCoroutine(i % 2 == 0 ? FireBulletsAfterDelay(delayBeforeFire + timeBetweenBullets * i, prefab) : FireBulletsAfter(delayBeforeFire + timeBetweenBullets * i, prefab));
+        {
+            float delay = delayBeforeFire + timeBetweenBullets * i;
+            StartCoroutine(second ? FireBulletsAfter(delay) : FireBulletsAfterDelay(delay));
+        }
         // Where the fire points stand now: every volley of this activation leaves from here.
         while (fixedFirePointsPositions.Count < firePoints.Count) fixedFirePointsPositions.Add(Vector3.Zero);
         for (int i = 0; i < firePoints.Count; i++)
@@ -57,16 +60,18 @@ public sealed class TenguSkill : Ability
         }
     }
 
-    private IEnumerator FireBulletsAfterDelay(float delay, Template? prefab)
+    /// <summary>One volley of gusts.</summary>
+    private IEnumerator FireBulletsAfterDelay(float delay)
     {
         yield return Wait.Seconds(delay);
-        Volley(prefab);
+        Volley(bulletPrefab);
     }
 
-    private IEnumerator FireBulletsAfter(float delay, Template? prefab)
+    /// <summary>One volley of the storm.</summary>
+    private IEnumerator FireBulletsAfter(float delay)
     {
         yield return Wait.Seconds(delay);
-        Volley(prefab);
+        Volley(bulletPrefab2);
     }
 
     private void Volley(Template? prefab)

@@ -90,14 +90,8 @@ public sealed class FoxAI : Component, IBossActor
     protected override void Update()
     {
         if (isEnemyDead || (foxAIHealth is not null && foxAIHealth.isFrozen)) return;
+        if (!core.WalkOrStand(player, playerHealth, attackRange, followSpeed, ref isFacingRight, ref isMove) || player is null) return;
         bool alive = DemonMotion.Alive(playerHealth);
-        if (alive && !isAttacking && !attackInProgress) isMove = core.Follow(player, attackRange, followSpeed, ref isFacingRight, isMove);
-        else
-        {
-            isMove = false;
-            if (!core.Idle(player)) return;
-        }
-        if (player is null) return;
 
         float d = core.Motion.DistanceTo(player);
         float now = Time.Now;
@@ -113,12 +107,7 @@ public sealed class FoxAI : Component, IBossActor
         if (alive && free && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
             StartCoroutine(PerformSpecialAttack());
 
-        if (core.Motion.HeroBehind(player, isFacingRight))
-        {
-            if (isSkill) return;
-            core.Motion.Flip(ref isFacingRight);
-        }
-        if (!isInAction && !isMove && !isSkill) core.Motion.Shove(pushRadius, enemyLayer, knockbackForce, isFacingRight);
+        core.FaceAndShove(player, ref isFacingRight, isSkill, isMove, pushRadius, enemyLayer, knockbackForce);
     }
 
     private IEnumerator AttackIfInRange() => core.Swing("Enemy-Attack", attackEffectPrefab, attackEffectOffset, cooldownTime, damageDelay, attackDelay);
