@@ -20,11 +20,6 @@ public sealed partial class Engine
     private readonly List<Component> buildQueue = new();
     private readonly Stack<List<Component>> wakeBatches = new();
 
-    public const string Untagged = "Untagged";
-
-    /// <summary>Tagged entities by tag, in creation order, so a tag lookup reads only its own entities.</summary>
-    private readonly Dictionary<string, List<Entity>> tagged = new(StringComparer.Ordinal);
-
     /// <summary>Enabled cameras in creation order (see <see cref="Camera.Main"/>).</summary>
     internal readonly List<Camera> cameras = new();
 
@@ -403,104 +398,5 @@ public sealed partial class Engine
             deadEntitySlots++;
         }
         for (int i = 0; i < t.Children.Count; i++) DestroySubtree(t.Children[i]);
-    }
-
-    // Lookups ------------------------------------------------------------------
-
-    private bool IsLive(Entity? e) => e is not null && !e.destroyed && !e.pendingDestroy;
-
-    /// <summary>First component of type (or interface) T on an active entity in the loaded scenes.</summary>
-    public T? FindObjectOfType<T>() where T : class
-    {
-        for (int i = 0; i < entities.Count; i++)
-        {
-            var e = entities[i];
-            if (!IsLive(e) || !e!.ActiveInHierarchy) continue;
-            var c = e.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
-    }
-
-    /// <summary>Every component of type T on active entities, in creation order.</summary>
-    public List<T> FindObjectsOfType<T>(List<T>? into = null, bool includeInactive = false) where T : class
-    {
-        into ??= new List<T>();
-        for (int i = 0; i < entities.Count; i++)
-        {
-            var e = entities[i];
-            if (!IsLive(e) || (!includeInactive && !e!.ActiveInHierarchy)) continue;
-            e!.GetComponents(into);
-        }
-        return into;
-    }
-
-    /// <summary>First active entity with this tag, or null.</summary>
-    public Entity? FindWithTag(string tag)
-    {
-        var list = WithTag(tag);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var e = list[i];
-            if (IsLive(e) && e.Tag == tag && e.ActiveInHierarchy) return e;
-        }
-        return null;
-    }
-
-    public List<Entity> FindAllWithTag(string tag, List<Entity>? into = null)
-    {
-        into ??= new List<Entity>();
-        var list = WithTag(tag);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var e = list[i];
-            if (IsLive(e) && e.Tag == tag && e.ActiveInHierarchy) into.Add(e);
-        }
-        return into;
-    }
-
-    private readonly List<Entity> untaggedScratch = new();
-    private static readonly List<Entity> NoEntities = new();
-
-    /// <summary>The entities carrying a tag; for "Untagged", which almost everything is, a fresh walk of all of them.</summary>
-    private List<Entity> WithTag(string tag)
-    {
-        if (tag != Untagged) return tagged.TryGetValue(tag, out var list) ? list : NoEntities;
-        untaggedScratch.Clear();
-        for (int i = 0; i < entities.Count; i++)
-            if (entities[i] is { } e) untaggedScratch.Add(e);
-        return untaggedScratch;
-    }
-
-    internal void OnRetagged(Entity e, string old)
-    {
-        if (e.destroyed) return;
-        if (old != Untagged && tagged.TryGetValue(old, out var was)) was.Remove(e);
-        if (e.Tag == Untagged) return;
-        if (!tagged.TryGetValue(e.Tag, out var list)) tagged[e.Tag] = list = new List<Entity>();
-        int at = list.Count;
-        while (at > 0 && list[at - 1].sequence > e.sequence) at--;
-        list.Insert(at, e);
-    }
-
-    /// <summary>First live entity with this name (active or not), or null.</summary>
-    public Entity? FindEntity(string name, bool includeInactive = false)
-    {
-        for (int i = 0; i < entities.Count; i++)
-        {
-            var e = entities[i];
-            if (IsLive(e) && e!.Name == name && (includeInactive || e.ActiveInHierarchy)) return e;
-        }
-        return null;
-    }
-
-    /// <summary>Live root entities (for drawing and tools), in creation order.</summary>
-    public void GetRootEntities(List<Entity> into)
-    {
-        for (int i = 0; i < entities.Count; i++)
-        {
-            var e = entities[i];
-            if (IsLive(e) && e!.Transform.Parent is null) into.Add(e);
-        }
     }
 }
