@@ -1,3 +1,4 @@
+using YokaiBlade.Game.Persistence;
 using System.Numerics;
 using System.Text;
 using Enemymau;
