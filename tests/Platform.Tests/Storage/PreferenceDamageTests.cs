@@ -195,6 +195,7 @@ public class PreferenceDamageTests
         File.Delete(dir.Main);
         using var fromBackup = PreferenceStore.Open(dir.Path, new Log());
         Assert.Equal(1, fromBackup.GetInt("Saved"));
+        Assert.Equal(level, fromBackup.GetInt("Level", -1)); // two saves later, the backup has not lost it
     }
 
     [Fact]

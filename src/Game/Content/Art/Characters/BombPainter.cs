@@ -126,9 +126,9 @@ public static class BombPainter
 
     private static void Blast(SKCanvas c, Vector2 at, float amount)
     {
-        float r = 40f + 80f * amount;
+        float r = 34f + 66f * amount;
         byte a = (byte)(255 * MathF.Min(1f, 1.6f - amount));
-        InkPen.Glow(c, at, r * 1.3f, InkPen.WithAlpha(Hot, (byte)(a * 0.7f)), 0.25f);
+        InkPen.Glow(c, at, r * 1.2f, InkPen.WithAlpha(Hot, (byte)(a * 0.7f)), 0.25f);
         var pts = new Vector2[16];
         for (int i = 0; i < pts.Length; i++)
         {

@@ -26,6 +26,7 @@ public static class TenguPainter
         Build = Build, Skin = Robe, BackShade = 0.25f,
         Arm = Arm, Hand = Hand, Leg = Leg, Torso = Torso, Head = Head,
         Behind = Wings,
+        Ground = (SKCanvas c, in Skeleton s, in DemonFx fx) => { if (fx.Rush > 0f) Storm(c, s, fx.Rush, fx.Flutter); },
         Weapon = (SKCanvas c, in Skeleton s, in DemonFx fx) => FeatherFan(c, s.FrontHand, s.Weapon, fx.Fury),
         WeaponOverArm = false,
         Dropped = (SKCanvas c, in Skeleton s, in DemonFx fx) => FeatherFan(c, new Vector2(s.Hip.X + 70f, -12f), 95f, 0f),
@@ -108,6 +109,28 @@ public static class TenguPainter
             InkPen.Part(c, wing, shade, 0.6f);
             for (int i = 0; i < 4; i++)
                 InkPen.Line(c, root + new Vector2(-40 - i * 24, 20 + i * 6), root + new Vector2(-90 - i * 16, 70 - i * 4), InkPen.Lighten(shade, 0.2f), 3f);
+        }
+    }
+
+    /// <summary>The storm it raises: violet rings of wind whirling round its body and leaves torn up from the ground.</summary>
+    private static void Storm(SKCanvas c, in Skeleton s, float amount, float phase)
+    {
+        var centre = Vector2.Lerp(s.Hip, s.Chest, 0.5f);
+        var violet = InkPen.Hex(0xb89aff);
+        InkPen.Glow(c, centre, 200f * amount, InkPen.WithAlpha(InkPen.Hex(0x5a3a9a), (byte)(110 * amount)), 0.3f);
+        for (int k = 0; k < 3; k++)
+        {
+            using var ring = new SKPath();
+            float r = 120f + k * 45f;
+            ring.AddArc(new SKRect(centre.X - r, centre.Y - r * 0.45f, centre.X + r, centre.Y + r * 0.45f), phase * 200f + k * 110f, 250f);
+            InkPen.Stroke(c, ring, InkPen.WithAlpha(InkPen.Ink, (byte)(200 * amount)), 9f);
+            InkPen.Stroke(c, ring, InkPen.WithAlpha(k == 1 ? Wind : violet, (byte)(230 * amount)), 5f);
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            var at = centre + Rig.Dir(phase * 300f + i * 60f) * (150f + 20f * (i % 2));
+            using var leaf = InkPen.Poly(true, at, at + new Vector2(14, -5), at + new Vector2(22, 2), at + new Vector2(9, 6));
+            InkPen.Part(c, leaf, InkPen.WithAlpha(InkPen.Hex(0x8ab84a), (byte)(255 * amount)), 0f, 3f);
         }
     }
 

@@ -52,11 +52,13 @@ public static class TenguPoses
     private static (Pose, DemonFx) Fanning(int f, int n, float power)
     {
         float t = Rig.Progress(f, n);
-        var back = Stand with { Lean = -14, Head = 10, FrontShoulder = 190, FrontElbow = 10, Weapon = 230, BackShoulder = 80, Root = new Vector2(-10, -6 * power) };
-        var sweep = Stand with { Lean = 24, Head = -10, FrontShoulder = 95, FrontElbow = 0, Weapon = 100, BackShoulder = 60, Root = new Vector2(14, -6 * power), FrontHip = 36, FrontKnee = 40 };
+        // The storm lifts it off the ground on its wings.
+        float hover = power > 1f ? -40f : -6f;
+        var back = Stand with { Lean = -14, Head = 10, FrontShoulder = 190, FrontElbow = 10, Weapon = 230, BackShoulder = 80, Root = new Vector2(-10, hover) };
+        var sweep = Stand with { Lean = 24, Head = -10, FrontShoulder = 95, FrontElbow = 0, Weapon = 100, BackShoulder = 60, Root = new Vector2(14, hover), FrontHip = 36, FrontKnee = 40 };
         var p = DemonMoves.Through(t, stackalloc[] { 0f, 0.3f, 0.5f, 0.62f, 0.74f, 0.86f, 1f }, new[] { Stand, back, sweep, back with { Lean = -4 }, sweep, sweep with { Lean = 14 }, Stand });
         float fury = t < 0.9f ? MathF.Min(1f, t / 0.3f) : 0.3f;
-        var fx = new DemonFx { Fury = fury, Flutter = t * 4f * power };
+        var fx = new DemonFx { Fury = fury, Flutter = t * 4f * power, Rush = power > 1f ? fury * (0.6f + 0.4f * MathF.Sin(t * MathF.PI * 6f)) : 0f };
         if (f == 5 || f == 7) fx = fx with { TrailFrom = 230, TrailAlpha = 0.9f, TrailWidth = 60 * power };
         return (p, fx);
     }

@@ -124,6 +124,7 @@ public static class IceKingTemplate
             a.specialAttackCooldown = 9f;
             a.skillAudio = b.Sound("monster shove");
             a.skillWarningAudio = b.Sound("monster warn");
+            a.attackWarningAudio = b.Sound("monster warn punch");
         });
         m.AddComponent<IceMonsterSkill>(s =>
         {

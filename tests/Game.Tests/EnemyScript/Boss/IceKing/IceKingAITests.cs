@@ -128,10 +128,11 @@ public class IceKingAITests
         using var c = new Court(12f);
         c.Quiet();
         c.Health.currentHealth = c.Health.maxHealth / 3;
-        int quota = c.A.Spawner.enemiesToDefeat;
+        int quota = c.A.Spawner.enemiesToDefeat, spawned = c.A.Spawner.enemiesSpawned;
         c.King.OrbsDue = c.Now;
         c.Host.RunFor(4f);
         Assert.Equal(quota + IceKingTemplate.SummonPoints.Length, c.A.Spawner.enemiesToDefeat);
+        Assert.Equal(spawned + IceKingTemplate.SummonPoints.Length, c.A.Spawner.enemiesSpawned);
     }
 
     [Fact]
