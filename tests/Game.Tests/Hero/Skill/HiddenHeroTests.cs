@@ -87,4 +87,21 @@ public class HiddenHeroTests
         s.Host.RunFor(1.2f);
         Assert.True(health.currentHealth > 10);
     }
+
+    [Fact]
+    public void A_hero_hidden_while_frozen_is_free_when_shown_without_any_scene_load()
+    {
+        using var s = new SkillArena();
+        var freeze = s.A.Rig.Entity.GetComponentInChildren<PlayerFreeze>(includeInactive: true)!;
+        Assert.True(freeze.Freeze(5f, null, default, System.Numerics.Vector3.One));
+        s.Host.Step(3);
+        Assert.True(freeze.IsFrozen && s.S1.isFreeze && !s.A.Attack.Enabled);
+
+        s.A.Rig.Entity.SetActive(false);
+        s.Host.Step(3);
+        s.A.Rig.Entity.SetActive(true);
+        s.Host.Step(3);
+        Assert.False(freeze.IsFrozen || s.S1.isFreeze || s.S4.isFreeze);
+        Assert.True(s.A.Attack.Enabled && s.A.Move.Enabled);
+    }
 }
