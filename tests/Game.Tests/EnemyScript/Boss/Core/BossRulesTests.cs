@@ -16,6 +16,13 @@ public class BossRulesTests
 {
     public static TheoryData<BossKind> Bosses() => BossCase.Kinds();
 
+    [Fact]
+    public void Every_boss_of_the_table_is_held_to_these_rules()
+    {
+        var missing = BossTable.Rows.Select(r => r.Kind).Except(BossCase.All.Select(c => c.Kind)).ToList();
+        Assert.True(missing.Count == 0, "not in BossCases: " + string.Join(", ", missing));
+    }
+
     [Theory]
     [MemberData(nameof(Bosses))]
     public void Every_blow_that_reaches_the_hero_comes_after_a_warning_marker(BossKind kind)
