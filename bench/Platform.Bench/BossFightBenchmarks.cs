@@ -18,7 +18,8 @@ public class BossFightBenchmarks
 
     /// <summary>Every level whose boss slot holds a built boss, so a new boss is measured without touching this file.</summary>
     public static IEnumerable<int> BossLevels() => LevelTable.All
-        .Where(l => l.Boss != BossKind.None && YokaiBlade.Game.Content.Templates.Bosses.BossTable.Find(l.Boss) is not null)
+        .Where(l => l.Boss == BossKind.FireKingAndNekochan
+            || (l.Boss != BossKind.None && YokaiBlade.Game.Content.Templates.Bosses.BossTable.Find(l.Boss) is not null))
         .Select(l => l.Number);
 
     [ParamsSource(nameof(BossLevels))]

@@ -67,16 +67,23 @@ public sealed class PlayerFreeze : Component
             shell.Transform.SetParent(Transform);
             shells.Add(shell);
         }
-        yield return Wait.Seconds(duration);
-        if (shell is not null)
+        try
         {
-            shells.Remove(shell);
-            Destroy(shell);
+            yield return Wait.Seconds(duration);
         }
-        // Each freeze gives control back at its own end, even while a later one still runs.
-        Lock(false);
-        if (body is not null && !(body == null)) body.velocity = kept;
-        running = Math.Max(0, running - 1);
+        finally
+        {
+            // Also when cut short (the hero hidden, a thaw): the ice never outlives its routine.
+            if (shell is not null)
+            {
+                shells.Remove(shell);
+                Destroy(shell);
+            }
+            // Each freeze gives control back at its own end, even while a later one still runs.
+            Lock(false);
+            if (body is not null && !(body == null)) body.velocity = kept;
+            running = Math.Max(0, running - 1);
+        }
     }
 
     private void Lock(bool frozen)

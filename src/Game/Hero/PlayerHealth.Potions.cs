@@ -70,16 +70,23 @@ public sealed partial class PlayerHealth
         audioHealing?.Play();
         StartCountdown(healingTimeText, healingDuration);
         healingTime = 0f;
-        while (healingTime < healingDuration)
+        try
         {
-            yield return Wait.Seconds(1f);
-            if (currentHealth < 1) break;
-            if (currentHealth < baseMaxHealth) currentHealth = Math.Clamp(currentHealth + amount, 0, baseMaxHealth);
-            healingTime += 1f;
-            UpdateHealthManaBar();
-            SetCountdown(healingTimeText, healingDuration - healingTime, healingDuration);
+            while (healingTime < healingDuration)
+            {
+                yield return Wait.Seconds(1f);
+                if (currentHealth < 1) break;
+                if (currentHealth < baseMaxHealth) currentHealth = Math.Clamp(currentHealth + amount, 0, baseMaxHealth);
+                healingTime += 1f;
+                UpdateHealthManaBar();
+                SetCountdown(healingTimeText, healingDuration - healingTime, healingDuration);
+            }
         }
-        isHealing = false;
+        finally
+        {
+            // Also when the potion is cut short (the hero hidden): the next one can be drunk.
+            isHealing = false;
+        }
         if (healingTimeText is not null) healingTimeText.text = "0";
         Invoke(nameof(ClearHealingTimeText), 0.3f);
         ShowImage(image, false);
@@ -92,17 +99,23 @@ public sealed partial class PlayerHealth
         audioHealing?.Play();
         StartCountdown(manalingTimeText, manalingDuration);
         manalingTime = 0f;
-        while (manalingTime < manalingDuration)
+        try
         {
-            yield return Wait.Seconds(1f);
-            // A dead hero stops drinking, whichever pool the potion fills.
-            if (currentHealth < 1) break;
-            if (currentMana < baseMaxMana) currentMana = Math.Clamp(currentMana + amount, 0, baseMaxMana);
-            manalingTime += 1f;
-            UpdateHealthManaBar();
-            SetCountdown(manalingTimeText, manalingDuration - manalingTime, manalingDuration);
+            while (manalingTime < manalingDuration)
+            {
+                yield return Wait.Seconds(1f);
+                // A dead hero stops drinking, whichever pool the potion fills.
+                if (currentHealth < 1) break;
+                if (currentMana < baseMaxMana) currentMana = Math.Clamp(currentMana + amount, 0, baseMaxMana);
+                manalingTime += 1f;
+                UpdateHealthManaBar();
+                SetCountdown(manalingTimeText, manalingDuration - manalingTime, manalingDuration);
+            }
         }
-        isManaling = false;
+        finally
+        {
+            isManaling = false; // also when cut short
+        }
         if (manalingTimeText is not null) manalingTimeText.text = "0";
         Invoke(nameof(ClearManalingTimeText), 0.3f);
         ShowImage(image, false);

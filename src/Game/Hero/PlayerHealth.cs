@@ -235,29 +235,43 @@ public sealed partial class PlayerHealth : Component
 
     private IEnumerator RegenerateHealth()
     {
-        while (true)
+        try
         {
-            yield return Wait.Seconds(regenDelay);
-            if (!isDead && !isRegenerating && currentHealth < baseMaxHealth)
+            while (true)
             {
-                currentHealth = Math.Min(currentHealth + regenAmount, baseMaxHealth);
-                healthBar?.SetHealth(currentHealth);
-                UpdateHealthText();
+                yield return Wait.Seconds(regenDelay);
+                if (!isDead && !isRegenerating && currentHealth < baseMaxHealth)
+                {
+                    currentHealth = Math.Min(currentHealth + regenAmount, baseMaxHealth);
+                    healthBar?.SetHealth(currentHealth);
+                    UpdateHealthText();
+                }
             }
+        }
+        finally
+        {
+            isHealing2 = false; // stopped with the hero hidden: the next StartHealing starts it again
         }
     }
 
     private IEnumerator RegenerateMana()
     {
-        while (true)
+        try
         {
-            yield return Wait.Seconds(1f);
-            if (!isDead && !isRegenerating && currentMana < baseMaxMana)
+            while (true)
             {
-                currentMana = Math.Min(currentMana + manaRegenPerSecond, baseMaxMana);
-                manaBar?.SetMana(currentMana);
-                UpdateManaText();
+                yield return Wait.Seconds(1f);
+                if (!isDead && !isRegenerating && currentMana < baseMaxMana)
+                {
+                    currentMana = Math.Min(currentMana + manaRegenPerSecond, baseMaxMana);
+                    manaBar?.SetMana(currentMana);
+                    UpdateManaText();
+                }
             }
+        }
+        finally
+        {
+            isManaling2 = false;
         }
     }
 

@@ -20,6 +20,11 @@ public sealed class CampaignBot(Driver driver, BotRules rules)
     private static readonly string[] Dismiss = { "Close Boss Warning", "Turn Off Tutorial", "Close Daily", "Close Info" };
 
     public Fighter Fighter => fighter;
+
+    /// <summary>Set once the game-complete panel has been seen and passed.</summary>
+    public bool GameCompleted { get; private set; }
+    public Shopper Shopper => shopper ??= new Shopper(driver, SettleHub);
+    private Shopper? shopper;
     private Screen Screen => driver.Screen;
 
     /// <summary>From the first scene to the hub, choosing English when asked.</summary>
@@ -152,8 +157,11 @@ public sealed class CampaignBot(Driver driver, BotRules rules)
     {
         if (Screen.Shows("Close Game Complete"))
         {
+            // The panel leads on to the closing screen, whose button leads home.
+            GameCompleted = true;
             driver.Click("Close Game Complete");
-            if (!driver.WaitUntil(() => Screen.Scene == Hub, 4f)) Stuck("the game-complete panel did not lead home");
+            if (!driver.Click("Closing Home", 3f)) Stuck("the game-complete panel led to no closing screen");
+            if (!driver.WaitUntil(() => Screen.Scene == Hub, 4f)) Stuck("the closing screen did not lead home");
             return;
         }
         if (home)

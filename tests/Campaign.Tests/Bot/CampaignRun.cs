@@ -17,10 +17,14 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
 
     public IReadOnlyList<LevelRecord> Records => records;
     public IReadOnlyList<string> Problems => problems;
+    /// <summary>What each visit to the shops bought.</summary>
+    public List<string> Purchases { get; } = new();
     public string LogPath => Path.Combine(folder, "bot.log");
     /// <summary>Where a failing run leaves the replay of the game that failed, beside the log.</summary>
     public string ReplayPath => Path.Combine(folder, "bot.replay");
     public TimeSpan WallTime { get; private set; }
+    /// <summary>The game-complete panel was reached and passed on the way home.</summary>
+    public bool GameCompleted { get; private set; }
     public long Frames { get; private set; }
 
     /// <summary>Plays the given levels (in order, from level 1); false when something went wrong (see <see cref="Problems"/>).</summary>
@@ -46,6 +50,8 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
             {
                 bot.Boot();
                 if (before is not null) CompareProgress(before, Progress(host), area);
+                bot.Shopper.Shop((int)area - 1, rules.CoinsToKeep);
+                Purchases.Add($"before {area}: {string.Join(", ", bot.Shopper.Bought)}");
                 while (i < levels.Count && LevelTable.AreaOf(levels[i]) == area && problems.Count == 0)
                 {
                     int level = levels[i];
@@ -60,6 +66,7 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
                     i++;
                     bool last = i >= levels.Count || LevelTable.AreaOf(levels[i]) != area || levels[i] != level + 1;
                     bot.LeaveClearedLevel(home: last);
+                    GameCompleted |= bot.GameCompleted;
                     CheckLog(host);
                     if (clock.Elapsed > rules.WallClockCap) problems.Add($"the run passed its cap of {rules.WallClockCap.TotalMinutes:0} minutes at level {level}");
                 }

@@ -30,9 +30,6 @@ public sealed class Fighter(Driver driver)
     private int frame;
     private float lastPotionTime = -99f;
 
-    /// <summary>Skills the hero has learned, keyed Q, W, E, R; set by the shopper.</summary>
-    public bool[] SkillsKnown { get; } = new bool[4];
-
     private static readonly Key[] SkillKeys = { Key.Q, Key.W, Key.E, Key.R };
 
     public int MostFoesSeen { get; private set; }
@@ -186,7 +183,7 @@ public sealed class Fighter(Driver driver)
         if (!(near >= 3 || boss) || s.HeroMana < 40) return;
         for (int i = SkillKeys.Length - 1; i >= 0; i--)
         {
-            if (!SkillsKnown[i]) continue;
+            if (!s.SkillShown(i + 1)) continue;
             keys.Add(SkillKeys[i]);
             return;
         }

@@ -45,6 +45,14 @@ public sealed class Screen(Engine engine)
     /// <summary>True while a swing plays; the hero stands still until it ends.</summary>
     public bool HeroSwinging => PlayerSingleton.Instance?.playerAttack?.isAttacking ?? false;
 
+    /// <summary>Skill button <paramref name="slot"/> (1 to 4) shows on the HUD: the skill is learned.</summary>
+    public bool SkillShown(int slot)
+    {
+        var rig = PlayerSingleton.Instance;
+        var button = slot switch { 1 => rig?.skill1Button, 2 => rig?.skill2Button, 3 => rig?.skill3Button, _ => rig?.skill4Button };
+        return button is not null && button.IsActiveAndEnabled;
+    }
+
     public int Coins => MoneyManager.instance?.moneyAmount ?? 0;
     public int SpecialCoins => MoneyManager.instance?.diamondAmount ?? 0;
 

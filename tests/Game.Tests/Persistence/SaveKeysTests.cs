@@ -18,6 +18,10 @@ public class SaveKeysTests
     [InlineData("UnKock1Kock", 1)]
     [InlineData("UnKock2Kock", 0)]
     [InlineData("UnKock46Kock", 0)]
+    [InlineData("TimePlayed", 0)]
+    [InlineData("DemonsSlain", 0)]
+    [InlineData("BossesBeaten", 0)]
+    [InlineData("HeroDeaths", 0)]
     public void Empty_store_gives_the_starting_integers(string key, int expected)
     {
         var k = FindInt(key);

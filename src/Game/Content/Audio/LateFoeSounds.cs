@@ -11,6 +11,7 @@ internal static class LateFoeSounds
         bank.Define("sfx/fox_lunge", () => Lunge(311, 1.1f, 480f));
         bank.Define("sfx/tengu_gust", () => Gust(321, 1f));
         bank.Define("sfx/tengu_gale", () => Gust(331, 1.6f));
+        bank.Define("sfx/fuse", Fuse);
     }
 
     /// <summary>A rising snarl, then the rush of air of the lunge: the warning and the blow in one.</summary>
@@ -30,6 +31,22 @@ internal static class LateFoeSounds
         Buffers.Add(buffer, Voices.Whoosh(seed, 0.4f, 500f, 3800f, 1.3f, 0.6f), Dsp.Samples(0.3), 0.8f);
         Buffers.Add(buffer, Voices.Burst(seed + 1, 0.08f, 5200f, 0.012f), Dsp.Samples(0.55), 0.6f);
         return Buffers.Finish(buffer, 0.5f, 1.8f);
+    }
+
+    /// <summary>A lit fuse: a spitting hiss that rises, the bomb's warning before it goes off.</summary>
+    private static float[] Fuse()
+    {
+        var buffer = Buffers.Seconds(0.4f);
+        var noise = new Noise(341);
+        var band = new Biquad();
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float t = Dsp.Time(i);
+            band.SetBandPass(Sweep.Exp(2500f, 6500f, t / 0.4f), 2f);
+            buffer[i] = band.Process(noise.White()) * Voices.Smooth(t / 0.03f) * (0.6f + 0.4f * t / 0.4f);
+        }
+        Buffers.Add(buffer, Voices.Crackle(342, 0.4f, 40f, 0.004f), 0, 0.5f);
+        return Buffers.Finish(buffer, 0.35f);
     }
 
     /// <summary>A beat of great wings and a howl of wind rising under it.</summary>

@@ -20,6 +20,7 @@ internal static class MonkIceSounds
     public const string IceWarnTrap = "sfx/ice_warn_trap";
     public const string IceWarnSummon = "sfx/ice_warn_summon";
     public const string IceWarnPunch = "sfx/ice_warn_punch";
+    public const string IceWarnGrunt = "sfx/ice_warn_grunt";
     public const string IceGuard = "sfx/ice_guard";
     public const string IceTrap = "sfx/ice_trap";
     public const string IceSummon = "sfx/ice_summon";
@@ -37,7 +38,8 @@ internal static class MonkIceSounds
         bank.Define(IceWarnVolley, () => Chimes(new[] { 3136f, 2637f, 3520f }, 0.6f));
         bank.Define(IceWarnTrap, FrostHiss);
         bank.Define(IceWarnSummon, Howl);
-        bank.Define(IceWarnPunch, Growl);
+        bank.Define(IceWarnPunch, () => Growl(0.7f, 0.45f));
+        bank.Define(IceWarnGrunt, () => Growl(0.35f, 0.18f));
         bank.Define(IceGuard, GuardRing);
         bank.Define(IceTrap, TrapCrack);
         bank.Define(IceSummon, () => Wind(502, 1.2f));
@@ -115,13 +117,13 @@ internal static class MonkIceSounds
         return Buffers.Finish(buffer, 0.5f, 1.4f);
     }
 
-    /// <summary>The Ice Monster's deep growl before its shoving punch.</summary>
-    private static float[] Growl()
+    /// <summary>The Ice Monster's deep growl: long before its shoving punch, a grunt before its plain one.</summary>
+    private static float[] Growl(float seconds, float gate)
     {
-        var buffer = Buffers.Seconds(0.7f);
+        var buffer = Buffers.Seconds(seconds);
         var env = new Adsr(0.05f, 0.1f, 0.8f, 0.2f);
-        Buffers.Add(buffer, Voices.Tone(Dsp.Note(-38f), 0.45f, env, p => Osc.Saw(p), 500f, 18f, 0.08f), 0, 0.8f);
-        Buffers.Add(buffer, Voices.Burst(531, 0.5f, 700f, 0.2f, pink: true), 0, 0.4f);
+        Buffers.Add(buffer, Voices.Tone(Dsp.Note(-38f), gate, env, p => Osc.Saw(p), 500f, 18f, 0.08f), 0, 0.8f);
+        Buffers.Add(buffer, Voices.Burst(531, seconds * 0.7f, 700f, 0.2f, pink: true), 0, 0.4f);
         return Buffers.Finish(buffer, 0.5f, 1.8f);
     }
 

@@ -30,7 +30,9 @@ public sealed record LevelDefinition(
     int LevelToUnlock,
     BossKind Boss,
     float HealthScale,
-    float DamageScale)
+    float DamageScale,
+    float BossHealthScale,
+    float BossDamageScale)
 {
     public bool IsFinal => Number == LevelTable.Count;
 }

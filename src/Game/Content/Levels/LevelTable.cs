@@ -3,8 +3,9 @@ using System.Numerics;
 namespace YokaiBlade.Game.Content.Levels;
 
 /// <summary>
-/// The 46 combat levels. Difficulty rises steadily: more kinds per wave, shorter waits, larger
-/// quotas and tougher demons; each area ends with its bosses and the last level holds the final one.
+/// The 46 combat levels. Difficulty rises steadily: more kinds and more demons per wave, larger
+/// quotas and tougher demons, with the waits between kinds growing with the wave so that about a
+/// dozen demons stand on screen at most; each area ends with its boss and the last level holds the final one.
 /// </summary>
 public static class LevelTable
 {
@@ -67,10 +68,15 @@ public static class LevelTable
             var area = AreaOf(n);
             float t = (n - 1) / (float)(Count - 1); // 0 at the first level, 1 at the last
             var (melee, ranged, minion) = KindsOf(area);
-            int wave = 1 + (n - 1) / 4; // grows by one every four levels
-            var first = new WaveKind(melee, Math.Min(2 + wave / 3, 5), Lerp(0.8f, 0.4f, t));
-            var second = new WaveKind(ranged, n >= 3 ? Math.Min(1 + wave / 4, 3) : 0, Lerp(1.5f, 0.8f, t));
-            var third = new WaveKind(minion, n >= 6 ? Math.Min(1 + wave / 5, 3) : 0, Lerp(2f, 1f, t));
+            // The wave grows by a demon every few levels, and its waits grow with it, so the crowd on
+            // screen stays near a dozen while the demons themselves grow tougher.
+            int meleeCount = n < 12 ? 2 : 3;
+            int rangedCount = n < 3 ? 0 : n < 24 ? 1 : 2;
+            int minionCount = n < 6 ? 0 : 1;
+            float period = 2f + 1.2f * (meleeCount + rangedCount + minionCount);
+            var first = new WaveKind(melee, meleeCount, period * 0.3f);
+            var second = new WaveKind(ranged, rangedCount, period * 0.3f);
+            var third = new WaveKind(minion, minionCount, period * 0.4f);
             int quota = 8 + (int)MathF.Round(t * 32f);
             var spawns = new[] { new Vector2(-9f, 0f), new Vector2(9f, 0f) };
             var offsets = new[] { Vector3.Zero, new Vector3(0.6f, 0f, 0f), new Vector3(-0.6f, 0f, 0f) };
@@ -79,7 +85,10 @@ public static class LevelTable
             list[n - 1] = new LevelDefinition(
                 n, SceneName(n), area, en, vi, first, second, third, quota, spawns, offsets,
                 LevelToUnlock: Math.Min(n + 1, Count), boss,
-                HealthScale: 1f + 4f * t, DamageScale: 1f + 2.5f * t);
+                HealthScale: 1f + 2.2f * t, DamageScale: 1f + 1.6f * t,
+                // Bosses grow faster than the crowds: from the second area on each is the test of what
+                // its area taught and paid for, a step above the demons around it.
+                BossHealthScale: BossHealthOf(area, t), BossDamageScale: 1f + 2.5f * t);
         }
         return list;
     }
@@ -93,5 +102,14 @@ public static class LevelTable
         _ => (EnemyKind.TempleDemon, EnemyKind.TempleArcher, EnemyKind.Bomb),
     };
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    /// <summary>A boss's health scale: the forest's grow level by level, each later area's holds one step.</summary>
+    private static float BossHealthOf(Area area, float t) => area switch
+    {
+        Area.Forest => 1f + 4f * t,
+        Area.Temple => 3.7f,
+        Area.Bamboo => 3.9f,
+        Area.Snow => 4f,
+        _ => 4.6f,
+    };
+
 }

@@ -50,7 +50,7 @@ public static class LevelScenes
         kills.onValueChanged.AddListener(v => count.text = Scenery.CountLabel.Format((int)v, (int)kills.maxValue));
 
         // The boss guards the far side; it is one of the level's quota, so the level ends only with it.
-        var (boss, bossKills) = BossTemplates.PlaceForLevel(engine, def.Boss, BossPoint, def.HealthScale, def.DamageScale);
+        var (boss, bossKills) = BossTemplates.PlaceForLevel(engine, def.Boss, BossPoint, def.BossHealthScale, def.BossDamageScale);
         var root = engine.CreateEntity("EnemySpawner");
         Template? T(WaveKind k) => k.PerWave > 0 ? DemonTemplates.For(engine, k.Kind, def.HealthScale, def.DamageScale, "L" + def.Number, def.Area) : null;
         void Configure(EnemySpawner s)

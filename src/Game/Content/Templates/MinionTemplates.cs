@@ -73,6 +73,7 @@ public static class MinionTemplates
         {
             DemonTemplates.Configure(a, s, damage, engine.GetTemplate(EffectTemplates.WindUp));
             a.explodeAudio = ContentLookup.Sound(e, "sfx/explosion", 0.9f);
+            a.fuseAudio = ContentLookup.Sound(e, "sfx/fuse", 0.7f);
         });
         e.AddComponent<BombAIHealth>(h => DemonTemplates.Configure(h, engine, health, s.Experience, ContentLookup.Sound(e, "sfx/hit", 0.8f), bar));
     }

@@ -19,7 +19,7 @@ public sealed class BakedBodiesTests
     [InlineData("demon/archer/", "DAFFECDAC35DFFE4")]
     [InlineData("demon/caster/", "DC463FD04604E69C")]
     [InlineData("boss/oni/", "8F61394B06D59F73")]
-    [InlineData("boss/spider/", "C02B3ADE7DA7B465")]
+    [InlineData("boss/spider/", "777841102759945B")]
     public void Every_frame_of_a_drawn_kind_bakes_exactly_as_before(string prefix, string digest)
     {
         var bank = Bank.Value;

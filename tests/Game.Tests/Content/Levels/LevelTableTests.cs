@@ -55,6 +55,8 @@ public class LevelTableTests
             Assert.True(b.Quota >= a.Quota, "quota falls at " + b.Number);
             Assert.True(b.HealthScale >= a.HealthScale, "health falls at " + b.Number);
             Assert.True(b.DamageScale >= a.DamageScale, "damage falls at " + b.Number);
+            Assert.True(b.BossHealthScale >= a.BossHealthScale && b.BossDamageScale >= a.BossDamageScale, "bosses weaken at " + b.Number);
+            Assert.True(b.BossHealthScale >= b.HealthScale && b.BossDamageScale >= b.DamageScale, "the boss of " + b.Number + " grows slower than its crowd");
             int sa = a.First.PerWave + a.Second.PerWave + a.Third.PerWave;
             int sb = b.First.PerWave + b.Second.PerWave + b.Third.PerWave;
             Assert.True(sb >= sa, "wave shrinks at " + b.Number);

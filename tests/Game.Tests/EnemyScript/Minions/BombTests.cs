@@ -20,7 +20,10 @@ public class BombTests
         using var _ = m;
         int heroBefore = m.HeroHealth;
         float xpBefore = m.A.Hero.Health.experiencePoints;
-        Assert.True(m.RunHeld(Reach, 4f, () => ai.isAttacking), "no swing");
+        // The fuse hisses with the wind-up, before the swing.
+        Assert.True(m.RunHeld(Reach, 4f, () => ai.fuseAudio!.isPlaying), "no fuse");
+        Assert.False(ai.isAttacking);
+        Assert.True(m.RunHeld(Reach, 1f, () => ai.isAttacking), "no swing");
         float swing = m.Now;
         Assert.True(ai.animator!.GetCurrentAnimatorStateInfo(0).IsName("Enemy-Attack"));
         Assert.True(m.RunHeld(Reach, 1f, () => m.HeroHealth < heroBefore));

@@ -57,4 +57,51 @@ public class HiddenHeroTests
         s.S1.Activate();
         Assert.True(s.S1.isAttacking);
     }
+
+    [Fact]
+    public void A_hero_hidden_while_drinking_can_drink_again_and_regains_its_regeneration_when_shown()
+    {
+        using var s = new SkillArena();
+        var rig = s.A.Rig.Entity;
+        var health = s.A.Health;
+        s.Engine.RegisterScene("Hero Hidden", _ => rig.SetActive(false));
+        s.Engine.RegisterScene("Hero Shown", _ => rig.SetActive(true));
+        health.StartCoroutine(health.HealOverTime());
+        health.StartCoroutine(health.ManaOverTime());
+        health.StartHealing();
+        s.Host.Step(5);
+        Assert.True(health.isHealing && health.isManaling && health.isHealing2 && health.isManaling2);
+
+        s.Host.LoadScene("Hero Hidden");
+        s.Host.Step(3);
+        s.Host.LoadScene("Hero Shown");
+        s.Host.Step(3);
+        Assert.False(health.isHealing || health.isManaling);
+
+        // The next potion works, and regeneration can be granted again.
+        health.currentHealth = 10;
+        health.StartCoroutine(health.HealOverTime());
+        Assert.True(health.isHealing);
+        health.StartHealing();
+        Assert.True(health.isHealing2 && health.isManaling2);
+        s.Host.RunFor(1.2f);
+        Assert.True(health.currentHealth > 10);
+    }
+
+    [Fact]
+    public void A_hero_hidden_while_frozen_is_free_when_shown_without_any_scene_load()
+    {
+        using var s = new SkillArena();
+        var freeze = s.A.Rig.Entity.GetComponentInChildren<PlayerFreeze>(includeInactive: true)!;
+        Assert.True(freeze.Freeze(5f, null, default, System.Numerics.Vector3.One));
+        s.Host.Step(3);
+        Assert.True(freeze.IsFrozen && s.S1.isFreeze && !s.A.Attack.Enabled);
+
+        s.A.Rig.Entity.SetActive(false);
+        s.Host.Step(3);
+        s.A.Rig.Entity.SetActive(true);
+        s.Host.Step(3);
+        Assert.False(freeze.IsFrozen || s.S1.isFreeze || s.S4.isFreeze);
+        Assert.True(s.A.Attack.Enabled && s.A.Move.Enabled);
+    }
 }

@@ -35,7 +35,7 @@ public static class SpiderGirlPainter
             if (fx.Quake > 0f) WebGlow(c, s, fx.Quake);
         },
         Trail = new BladeTrail(46f, 4f, InkPen.Hex(0xfff0ff), Venom, 0.8f),
-        Mote = Venom, DissolveMargin = new Vector2(260, 120),
+        Mote = Venom, DissolveMargin = new Vector2(260, 40),
     };
 
     /// <summary>One long spider leg from the hip with a second one just behind it, each banded crimson at the joints.</summary>

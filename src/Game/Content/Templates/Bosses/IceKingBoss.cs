@@ -37,6 +37,7 @@ public static class IceKingBoss
             new("warn bolt", MonkIceSounds.IceWarnBolt, 0.6f), new("warn volley", MonkIceSounds.IceWarnVolley),
             new("warn trap", MonkIceSounds.IceWarnTrap), new("warn summon", MonkIceSounds.IceWarnSummon),
             new("monster hurt", "sfx/hit", 0.8f), new("monster shove", "sfx/enemy_attack"), new("monster warn", MonkIceSounds.IceWarnPunch),
+            new("monster warn punch", MonkIceSounds.IceWarnGrunt, 0.7f),
         },
         Animations = MonkIceAnimations.IceKing,
         Build = IceKingTemplate.Build,

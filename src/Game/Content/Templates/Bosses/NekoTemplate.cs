@@ -120,6 +120,8 @@ public static class NekoTemplate
             var controller = BossAnimations.NekochanDemon();
             var bar = DemonTemplates.Body(e, controller, health, row.BodySize * DemonScale, row.BodySize.Y * DemonScale + 0.5f);
             bar.Transform.LocalScale = new Vector2(2.2f, 1.6f);
+            // A last boss's health is always in sight.
+            bar.showSeconds = 0f;
             e.GetComponent<Rigidbody2D>()!.mass = row.Mass * 1.5f;
             // Numbers rise from the demon itself; the child the body builder adds is only a place.
             var animator = e.GetComponent<Animator>()!;
@@ -161,7 +163,6 @@ public static class NekoTemplate
                 h.moneyPickup2Amount = row.Gems * 2;
                 h.dropLift = row.DropLift;
             });
-            bar.enemy = e.Transform;
         });
         return engine.GetTemplate(DemonName)!;
     }

@@ -51,6 +51,34 @@ public abstract class BossHealthCore : EnemyHealthCore
         healthText.text = Math.Max(currentHealth, 0).ToString(inv) + "/" + maxHealth.ToString(inv);
     }
 
+    /// <summary>
+    /// A hit on a boss that can guard: behind the guard it costs half (the remainder dropped), clangs
+    /// and shows the block effect instead of a flash; otherwise it is a plain hit. The kill is reported.
+    /// </summary>
+    protected void TakeGuardedHit(int damage, bool guarding, AudioSource? blockAudio, Template? blockEffect, Vector3 effectOffset)
+    {
+        if (isDead) return;
+        if (guarding)
+        {
+            int half = damage / 2;
+            currentHealth -= half;
+            blockAudio?.Play();
+            ShowHit(half);
+            if (blockEffect is not null) Destroy(Instantiate(blockEffect, Transform.Position + new Vector2(effectOffset.X, effectOffset.Y)), 1f);
+        }
+        else
+        {
+            currentHealth -= damage;
+            if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
+            ShowHit(damage);
+            StartCoroutine(Flashing());
+        }
+        ShowHealth();
+        if (currentHealth > 0) return;
+        Die();
+        ReportKill();
+    }
+
     protected override Vector2 DropPoint(int i, bool special)
     {
         var at = Transform.Position + new Vector2(0f, dropLift);

@@ -11,6 +11,8 @@ public class BombAI : MeleeDemonBase
 {
     public BombAIHealth? bombAIHealth;
     public AudioSource? explodeAudio;
+    /// <summary>The hiss of the fuse, heard with the wind-up: the warning before the blast.</summary>
+    public AudioSource? fuseAudio;
 
     /// <summary>Seconds the smoke of the blast shows before the spent body is removed.</summary>
     public float smokeSeconds = 0.6f;
@@ -23,6 +25,7 @@ public class BombAI : MeleeDemonBase
     protected override IEnumerator AttackIfInRange()
     {
         var windUp = SpawnWindUp();
+        fuseAudio?.Play();
         yield return Wait.Seconds(DemonTimings.WindUp);
         // Once lit the fuse burns down: a bomb killed in the wind-up still goes off.
         if (windUp is not null) Destroy(windUp, 1f);

@@ -8,6 +8,7 @@ public class Snow2Skill : FoxSkill
 
     protected override void Start()
     {
+        base.Start();
         if (isSnow2) snow2AI = GetComponent<Snow2AI>();
     }
 

@@ -1,3 +1,4 @@
+using YokaiBlade.Game.Persistence;
 using System.Numerics;
 using System.Text;
 using Enemymau;
@@ -14,6 +15,13 @@ namespace YokaiBlade.Game.Tests.EnemyScript.Boss.Core;
 public class BossRulesTests
 {
     public static TheoryData<BossKind> Bosses() => BossCase.Kinds();
+
+    [Fact]
+    public void Every_boss_of_the_table_is_held_to_these_rules()
+    {
+        var missing = BossTable.Rows.Select(r => r.Kind).Except(BossCase.All.Select(c => c.Kind)).ToList();
+        Assert.True(missing.Count == 0, "not in BossCases: " + string.Join(", ", missing));
+    }
 
     [Theory]
     [MemberData(nameof(Bosses))]
@@ -43,6 +51,32 @@ public class BossRulesTests
             health = now;
         }
         Assert.True(blows >= 3, "only " + blows + " blows in 40 seconds");
+    }
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void Every_warning_marker_is_heard_as_it_appears(BossKind kind)
+    {
+        using var a = new BossArena(kind);
+        a.Hero.Health.currentHealth = 1_000_000;
+        a.Health.currentHealth = (int)(a.Health.maxHealth * 0.35);
+        var seen = new HashSet<Entity>();
+        int yellow = 0, red = 0, heardYellow = 0, heardRed = 0;
+        for (int frame = 0; frame < 60 * 25; frame++)
+        {
+            int mark = a.T.Host.Sounds.Played.Count;
+            a.T.Host.Step();
+            var played = a.T.Host.Sounds.Played.Skip(mark).Select(p => p.Clip).ToList();
+            foreach (var m in a.Markers())
+            {
+                if (!seen.Add(m)) continue;
+                bool special = m.Name.Contains("Special", StringComparison.Ordinal);
+                if (special) { red++; if (played.Contains("sfx/boss_horn")) heardRed++; }
+                else { yellow++; if (played.Contains("sfx/boss_warn")) heardYellow++; }
+            }
+        }
+        Assert.True(yellow + red > 0, "no warning in 25 seconds");
+        Assert.Equal((yellow, red), (heardYellow, heardRed));
     }
 
     [Theory]

@@ -76,6 +76,25 @@ public class FoxAITests
         Assert.Equal(x, a.X, 3);
     }
 
+    [Fact]
+    public void A_Fox_felled_as_its_lunge_starts_neither_drives_on_nor_strikes()
+    {
+        var (a, fox) = Arena(2.2f);
+        using var _ = a;
+        a.Hero.Health.invincible = false;
+        a.Hero.Health.invincibleTimeAfterRespawn = 0f;
+        fox.nextAttackTime = 1e6f;
+        fox.nextSpecialAttackTime = a.T.Host.Time + 2.1f;
+        Assert.True(Run(a, 3f, () => fox.isSkill));
+        Assert.True(fox.foxSkill!.isAttacking);
+        a.Health.TakeDamage(a.Health.currentHealth);
+        float x = a.X;
+        int hero = a.Hero.Health.currentHealth;
+        a.T.Host.RunFor(1f);
+        Assert.Equal(hero, a.Hero.Health.currentHealth);
+        Assert.Equal(x, a.X, 1);
+    }
+
     private static bool Run(BossArena a, float seconds, Func<bool> until)
     {
         for (float end = a.T.Host.Time + seconds; a.T.Host.Time < end;)

@@ -128,10 +128,11 @@ public class IceKingAITests
         using var c = new Court(12f);
         c.Quiet();
         c.Health.currentHealth = c.Health.maxHealth / 3;
-        int quota = c.A.Spawner.enemiesToDefeat;
+        int quota = c.A.Spawner.enemiesToDefeat, spawned = c.A.Spawner.enemiesSpawned;
         c.King.OrbsDue = c.Now;
         c.Host.RunFor(4f);
         Assert.Equal(quota + IceKingTemplate.SummonPoints.Length, c.A.Spawner.enemiesToDefeat);
+        Assert.Equal(spawned + IceKingTemplate.SummonPoints.Length, c.A.Spawner.enemiesSpawned);
     }
 
     [Fact]
@@ -226,5 +227,29 @@ public class IceKingAITests
         Assert.True(c.A.Hero.Health.currentHealth < before);
         Assert.True(c.A.Hero.Move.isHit);
         Assert.True(c.A.Hero.Move.hitForce.X < 0f, "thrown away from the monster");
+    }
+
+    [Fact]
+    public void The_ice_monsters_punch_lands_from_its_animation_after_its_yellow_marker()
+    {
+        using var c = new Court(11f);
+        c.Quiet();
+        c.Monster.Enabled = true;
+        c.King.Enabled = false;
+        var body = c.Monster.GetComponent<Rigidbody2D>()!;
+        body.gravityScale = 0f;
+        body.velocity = Vector2.Zero;
+        c.Monster.Transform.Position = c.A.Hero.Move.Transform.Position + new Vector2(1.8f, 0f);
+        body.position = c.Monster.Transform.Position;
+        c.Monster.timeSinceLastAttack = 100f;
+        int before = c.A.Hero.Health.currentHealth;
+        c.Host.Step();
+        Assert.Single(c.A.Markers());
+        // The yellow ring, the 0.35 s wind-up, then the clip's blow half a second in.
+        c.Host.RunFor(0.75f);
+        Assert.Equal(before, c.A.Hero.Health.currentHealth);
+        c.Host.RunFor(0.2f);
+        Assert.Equal(before - c.Monster.enemyDamage, c.A.Hero.Health.currentHealth);
+        Assert.False(c.A.Hero.Move.isHit);
     }
 }

@@ -16,6 +16,14 @@ public class NekoLevelScenarioTests
         Playermau.PlayerSingleton.Instance!.playerHealth!.invincible = true;
         var neko = t.Host.FindAll<NekoAI>().Single();
         var spawner = t.Host.Find<EnemySpawnerFinal>()!;
+        // The waves are all out first, so the kills counted below are hers alone.
+        for (int frame = 0; frame < 60 * 180 && spawner.enemiesSpawned < spawner.enemiesToDefeat; frame++)
+        {
+            t.Host.Step();
+            foreach (var demon in t.Host.FindAll<MeleeHealthBase>()) demon.TakeDamage(9999);
+        }
+        t.Host.Step();
+        foreach (var demon in t.Host.FindAll<MeleeHealthBase>()) demon.TakeDamage(9999);
 
         bool Fought(NekoAI form, BossAIHealth health, float seconds)
         {

@@ -76,6 +76,23 @@ public class PetBossTests
     }
 
     [Fact]
+    public void Its_warning_rides_over_it_while_it_winds_up()
+    {
+        using var e = new Escort();
+        Entity? marker = null;
+        for (int frame = 0; frame < 60 * 4 && marker is null; frame++)
+        {
+            e.T.Host.Step();
+            marker = e.T.Engine.FindEntity(YokaiBlade.Game.Content.Templates.BossTemplates.FollowingWarningMarker);
+        }
+        Assert.NotNull(marker);
+        e.T.Host.Step(10);
+        var over = e.Pet.Transform.Position + new Vector2(0f, 2.2f);
+        Assert.Equal(over.X, marker!.Transform.Position.X, 1);
+        Assert.Equal(over.Y, marker.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void It_follows_its_master_until_within_its_stopping_distance()
     {
         using var e = new Escort(kingX: 0f, petX: 8f);

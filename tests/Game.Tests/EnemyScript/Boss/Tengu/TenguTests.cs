@@ -116,6 +116,18 @@ public class TenguTests
         Assert.True(a.T.Host.FindAll<TenguBullet>().Count <= before);
     }
 
+    [Fact]
+    public void A_Tengu_felled_before_its_volleys_leave_sends_none()
+    {
+        var (a, tengu) = Arena(12f);
+        using var _ = a;
+        tengu.Enabled = false;
+        tengu.tenguSkill!.Activate();
+        a.Health.TakeDamage(a.Health.currentHealth);
+        a.T.Host.RunFor(2f);
+        Assert.Empty(a.T.Host.FindAll<TenguBullet>());
+    }
+
     [Theory]
     [InlineData(0.41, false)]
     [InlineData(0.40, true)]

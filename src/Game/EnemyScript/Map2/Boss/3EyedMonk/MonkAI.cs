@@ -238,31 +238,53 @@ public class MonkAI : Component, IBossActor
 
     protected static void Warn(AudioSource? warning) => warning?.Play();
 
-    /// <summary>Skill 1: the bead volley, at any distance.</summary>
-    protected IEnumerator PerformSpecialAttack()
+    /// <summary>
+    /// The start of a special move: refused while another holds the lock; otherwise the lock, the red
+    /// marker with its warning sound, a standstill and the warning's half second, then the move's step.
+    /// </summary>
+    private IEnumerator Warned(AudioSource? warning, Func<IEnumerator> then)
     {
         if (isInAction) yield break;
         isInAction = true;
         AttackPrefab2();
-        Warn(skillWarningAudio);
+        Warn(warning);
         isMovingPaused = true;
         animator?.SetBool("run", false);
         yield return Wait.Seconds(DemonTimings.SpecialWarning);
         if (isEnemyDead) yield break;
-        StartCoroutine(WaitForSkillActivation());
+        StartCoroutine(then());
     }
 
-    protected virtual IEnumerator WaitForSkillActivation()
+    /// <summary>
+    /// A move's cast: the skill, its trigger and sound, busy for its time (with the move flag when the
+    /// move holds his facing), then free again.
+    /// </summary>
+    protected IEnumerator Cast(Action skill, string trigger, AudioSource? sound, float seconds, bool holdsFacing)
     {
-        skillMonk?.Activate();
-        animator?.SetTrigger("skill");
-        skillAudio?.Play();
-        isSkill = true;
-        yield return Wait.Seconds(attackDelay);
-        isSkill = false;
+        skill();
+        animator?.SetTrigger(trigger);
+        sound?.Play();
+        if (holdsFacing) isSkill = true;
+        yield return Wait.Seconds(seconds);
+        if (holdsFacing) isSkill = false;
         isMovingPaused = false;
         isInAction = false;
     }
+
+    /// <summary>The red marker with its warning sound and the warning's half second, then the cast.</summary>
+    protected IEnumerator WarnThenCast(AudioSource? warning, Func<IEnumerator> cast)
+    {
+        AttackPrefab2();
+        Warn(warning);
+        yield return Wait.Seconds(DemonTimings.SpecialWarning);
+        if (isEnemyDead) yield break;
+        yield return cast();
+    }
+
+    /// <summary>Skill 1: the bead volley, at any distance.</summary>
+    protected IEnumerator PerformSpecialAttack() => Warned(skillWarningAudio, WaitForSkillActivation);
+
+    protected virtual IEnumerator WaitForSkillActivation() => Cast(() => skillMonk?.Activate(), "skill", skillAudio, attackDelay, holdsFacing: true);
 
     /// <summary>Skill 2: the gust volley, when the hero has come close.</summary>
     protected virtual void ActivateSpecialSkill()
@@ -276,45 +298,12 @@ public class MonkAI : Component, IBossActor
     }
 
     protected virtual IEnumerator WaitForSkillActivation2()
-    {
-        AttackPrefab2();
-        Warn(skill2WarningAudio);
-        yield return Wait.Seconds(DemonTimings.SpecialWarning);
-        if (isEnemyDead) yield break;
-        skillMonk?.Activate2();
-        animator?.SetTrigger("skill2");
-        skill2Audio?.Play();
-        yield return Wait.Seconds(skillDelay);
-        isSkill = false;
-        isMovingPaused = false;
-        isInAction = false;
-    }
+        => WarnThenCast(skill2WarningAudio, () => Cast(() => skillMonk?.Activate2(), "skill2", skill2Audio, skillDelay, holdsFacing: true));
 
     /// <summary>Skill 3: the seeking orbs, below 40 % health, at any distance.</summary>
-    protected IEnumerator PerformSpecialAttack2()
-    {
-        if (isInAction) yield break;
-        isInAction = true;
-        AttackPrefab2();
-        Warn(skill3WarningAudio);
-        isMovingPaused = true;
-        animator?.SetBool("run", false);
-        yield return Wait.Seconds(DemonTimings.SpecialWarning);
-        if (isEnemyDead) yield break;
-        StartCoroutine(ForSkillActivation());
-    }
+    protected IEnumerator PerformSpecialAttack2() => Warned(skill3WarningAudio, ForSkillActivation);
 
-    protected virtual IEnumerator ForSkillActivation()
-    {
-        skillMonk2?.Activate();
-        animator?.SetTrigger("skill3");
-        skill3Audio?.Play();
-        isSkill = true;
-        yield return Wait.Seconds(skillDelay);
-        isMovingPaused = false;
-        isInAction = false;
-        isSkill = false;
-    }
+    protected virtual IEnumerator ForSkillActivation() => Cast(() => skillMonk2?.Activate(), "skill3", skill3Audio, skillDelay, holdsFacing: true);
 
     protected void AttackPrefab() => core.Marker(attackEffectPrefab, attackEffectOffset);
 

@@ -29,10 +29,13 @@ public sealed class TenguSkill : Ability
         for (int i = fixedFirePointsPositions.Count; i < firePoints.Count; i++) fixedFirePointsPositions.Add(Vector3.Zero);
     }
 
+    private EnemyHealthCore? ownerHealth;
+
     protected override void Start()
     {
         playerTransform = Engine.FindWithTag("Player")?.Transform;
         if (isBoss) tenguAI = GetComponent<TenguAI>();
+        ownerHealth = GetComponent<EnemyHealthCore>();
     }
 
     /// <summary>The gusts.</summary>
@@ -76,7 +79,8 @@ public sealed class TenguSkill : Ability
 
     private void Volley(Template? prefab)
     {
-        if (prefab is null) return;
+        // A fallen Tengu fans no more: the volleys still to come of its last move are dropped.
+        if (prefab is null || (ownerHealth is not null && ownerHealth.isDead)) return;
         float sign = Transform.LocalScale.X < 0f ? -1f : 1f;
         for (int i = 0; i < firePoints.Count; i++)
         {

@@ -29,6 +29,12 @@ public class FoxSkill : Ability
 
     private readonly List<Collider2D> hits = new();
     private bool warnedNoPoint;
+    private EnemyHealthCore? ownerHealth;
+
+    protected override void Start() => ownerHealth = GetComponent<EnemyHealthCore>();
+
+    /// <summary>A fallen owner strikes no more: a lunge under way when it dies neither drives on nor hits.</summary>
+    private bool OwnerDown => ownerHealth is not null && ownerHealth.isDead;
 
     /// <summary>Game time of the last lunge, for the cooldown.</summary>
     public float LastActivationTime => lastActivationTime;
@@ -64,7 +70,7 @@ public class FoxSkill : Ability
         StartCoroutine(DashForwardFox());
     }
 
-    private IEnumerator DashForwardFox() => Lunge.Drive(this, dashDirection, dashSpeed);
+    private IEnumerator DashForwardFox() => Lunge.Drive(this, dashDirection, dashSpeed, () => OwnerDown);
 
     private IEnumerator DeactivateAfterAnimation()
     {
@@ -80,6 +86,7 @@ public class FoxSkill : Ability
     /// <summary>The lunge's hit on everything carrying the hero's health inside the circle.</summary>
     public void ApplyDamageToFox()
     {
+        if (OwnerDown) return;
         if (attackPoint is null)
         {
             if (!warnedNoPoint) Log.Warning("FoxSkill has no attack point; the lunge hits nothing.");

@@ -119,17 +119,7 @@ public sealed class IceKingAI : MonkAI
     }
 
     /// <summary>The ice volleys.</summary>
-    protected override IEnumerator WaitForSkillActivation()
-    {
-        iceKingSkill?.Activate();
-        animator?.SetTrigger("skill");
-        skillAudio?.Play();
-        isSkill = true;
-        yield return Wait.Seconds(skillDelay);
-        isSkill = false;
-        isMovingPaused = false;
-        isInAction = false;
-    }
+    protected override IEnumerator WaitForSkillActivation() => Cast(() => iceKingSkill?.Activate(), "skill", skillAudio, skillDelay, holdsFacing: true);
 
     /// <summary>The ice trap: he may turn toward the hero meanwhile.</summary>
     protected override void ActivateSpecialSkill()
@@ -142,29 +132,8 @@ public sealed class IceKingAI : MonkAI
     }
 
     protected override IEnumerator WaitForSkillActivation2()
-    {
-        AttackPrefab2();
-        Warn(skill2WarningAudio);
-        yield return Wait.Seconds(DemonTimings.SpecialWarning);
-        if (isEnemyDead) yield break;
-        iceKingSkill?.Activate2();
-        animator?.SetTrigger("skill2");
-        skill2Audio?.Play();
-        yield return Wait.Seconds(skillDelay);
-        isMovingPaused = false;
-        isInAction = false;
-    }
+        => WarnThenCast(skill2WarningAudio, () => Cast(() => iceKingSkill?.Activate2(), "skill2", skill2Audio, skillDelay, holdsFacing: false));
 
     /// <summary>The summoning.</summary>
-    protected override IEnumerator ForSkillActivation()
-    {
-        skillSummon?.Activate();
-        animator?.SetTrigger("skill3");
-        skill3Audio?.Play();
-        isSkill = true;
-        yield return Wait.Seconds(skillDelay);
-        isMovingPaused = false;
-        isInAction = false;
-        isSkill = false;
-    }
+    protected override IEnumerator ForSkillActivation() => Cast(() => skillSummon?.Activate(), "skill3", skill3Audio, skillDelay, holdsFacing: true);
 }

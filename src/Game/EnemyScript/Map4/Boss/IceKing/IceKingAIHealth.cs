@@ -27,29 +27,7 @@ public sealed class IceKingAIHealth : MonkAIHealth
     }
 
     public override void TakeDamage(int damage)
-    {
-        if (isDead) return;
-        if (iceKingAI is null || iceKingAI.isBlocking)
-        {
-            int half = damage / 2;
-            currentHealth -= half;
-            blockAudio?.Play();
-            ShowHit(half);
-            if (blockEffectPrefab is not null)
-                Destroy(Instantiate(blockEffectPrefab, Transform.Position + new Vector2(EffectOffset.X, EffectOffset.Y)), 1f);
-        }
-        else
-        {
-            currentHealth -= damage;
-            if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
-            ShowHit(damage);
-            StartCoroutine(Flashing());
-        }
-        ShowHealth();
-        if (currentHealth > 0) return;
-        Die();
-        ReportKill();
-    }
+        => TakeGuardedHit(damage, iceKingAI == null || iceKingAI.isBlocking, blockAudio, blockEffectPrefab, EffectOffset);
 
     protected override Vector2 DropPoint(int i, bool special) => base.DropPoint(i, special)
         + (special ? new Vector2(moneyPickup2OffsetX, moneyPickup2OffsetY) : new Vector2(moneyPickupOffsetX, moneyPickupOffsetY));

@@ -22,7 +22,8 @@ public sealed class IceMonsterAI : EnemyAI2
     public Template? attackEffectPrefab2;
     /// <summary>The hero's layer, searched by the punch.</summary>
     public int playerLayer;
-    /// <summary>Heard with the red marker of the shoving punch.</summary>
+    /// <summary>Heard with the yellow marker of the punch and the red marker of the shoving punch.</summary>
+    public AudioSource? attackWarningAudio;
     public AudioSource? skillWarningAudio;
 
     private readonly List<Collider2D> hits = new();
@@ -84,6 +85,7 @@ public sealed class IceMonsterAI : EnemyAI2
         if (isInAction) yield break;
         isInAction = true;
         AttackPrefab();
+        attackWarningAudio?.Play();
         yield return Wait.Seconds(DemonTimings.WindUp);
         if (isEnemyDead) yield break;
         animator?.Play("Enemy-Attack", 0f);

@@ -60,10 +60,12 @@ public sealed class SkillSummon : Ability
         if (enemyPrefab is null) return;
         Instantiate(enemyPrefab, position);
         // A summoned demon counts for the level like any other, and raises the count to reach by
-        // one, so the level still ends only when the Ice King has fallen.
+        // one, so the level still ends only when the Ice King has fallen; it is one of the spawned,
+        // so the waves bring no extra demon for it.
         var spawner = FindObjectOfType<EnemySpawner>();
         if (spawner is null) return;
         spawner.enemiesToDefeat++;
+        spawner.enemiesSpawned++;
         if (spawner.enemyDefeatSlider is not null) spawner.enemyDefeatSlider.maxValue = spawner.enemiesToDefeat;
     }
 

@@ -23,34 +23,9 @@ public sealed class FireKingAIHealth : BossAIHealth
         fireKingAI = GetComponent<FireKingAI>();
     }
 
+    // A behaviour removed since the start counts as missing.
     public override void TakeDamage(int damage)
-    {
-        if (isDead) return;
-        // A behaviour removed since the start counts as missing.
-        if (fireKingAI == null || fireKingAI.isBlocking)
-        {
-            int half = damage / 2;
-            currentHealth -= half;
-            blockAudio?.Play();
-            ShowHit(half);
-            if (blockEffectPrefab is not null)
-            {
-                var at = Transform.Position + new Vector2(EffectOffset.X, EffectOffset.Y);
-                Destroy(Instantiate(blockEffectPrefab, at), 1f);
-            }
-        }
-        else
-        {
-            currentHealth -= damage;
-            if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
-            ShowHit(damage);
-            StartCoroutine(Flashing());
-        }
-        ShowHealth();
-        if (currentHealth > 0) return;
-        Die();
-        ReportKill();
-    }
+        => TakeGuardedHit(damage, fireKingAI == null || fireKingAI.isBlocking, blockAudio, blockEffectPrefab, EffectOffset);
 
     /// <summary>The row of drops, shifted by his own offsets.</summary>
     protected override Vector2 DropPoint(int i, bool special)

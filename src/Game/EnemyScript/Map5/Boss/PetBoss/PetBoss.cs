@@ -105,7 +105,12 @@ public sealed class PetBoss : Component
             var p = Transform.Position;
             marker = Instantiate(attackEffectPrefab, new Vector2(p.X + attackEffectOffset.X, p.Y + attackEffectOffset.Y));
             var follow = marker.GetComponent<AttackEffectMovement>();
-            if (follow is not null) follow.target = Transform;
+            if (follow is not null)
+            {
+                follow.target = Transform;
+                // It rides where it appeared, over the pet, not down at its feet.
+                follow.offset = attackEffectOffset;
+            }
         }
         yield return Wait.Seconds(0.35f);
         if (marker is not null) Destroy(marker, 1f);
