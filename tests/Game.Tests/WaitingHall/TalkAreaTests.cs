@@ -72,4 +72,30 @@ public class TalkAreaTests
         Assert.Contains(farther, both);
         Assert.Equal(new[] { nearer }, Prompting(t).Select(n => n.Entity.Name));
     }
+
+    [Theory]
+    [InlineData("NPC Sword Master")]
+    [InlineData("NPC Potion Seller")]
+    [InlineData("NPC Pet Keeper")]
+    public void While_a_character_speaks_its_shop_door_lies_under_the_speech_box(string who)
+    {
+        using var t = Hub();
+        var body = t.Engine.FindEntity(who)!;
+        StandAt(t, body.Transform.Position.X);
+        var npc = body.GetComponent<NPC>()!;
+        Assert.True(npc.openButton!.Entity.ActiveSelf);
+        t.Host.TapKey("Space");
+        t.Host.Step(3);
+        Assert.True(npc.IsTalking);
+        var door = t.Host.FindAll<Button>().Single(b => b.Entity.ActiveInHierarchy && b.Entity.Name.StartsWith("Open ", StringComparison.Ordinal));
+        var hit = t.Engine.UI.Raycast(door.GetComponent<RectTransform>()!.LocalToCanvas(Vector2.Zero));
+        Assert.NotNull(hit);
+        Assert.True(Within(hit!.Transform, npc.dialoguePanel!.Transform), hit.Entity.Name);
+    }
+
+    private static bool Within(Transform? t, Transform root)
+    {
+        for (; t is not null; t = t.Parent) if (t == root) return true;
+        return false;
+    }
 }
