@@ -28,7 +28,7 @@ internal static class HubCharacters
     public const float WordSpeed = 0.035f;
 
     /// <summary>World height of the talk prompt's centre above a character's feet; the door sits over the stall on its left.</summary>
-    public const float PromptHeight = 3.3f, DoorSide = -1.9f;
+    public const float PromptHeight = 3.3f, DoorSide = -2.3f;
 
     internal static void Anchor(Button button, Entity over, Vector2 offset)
         => button.Entity.AddComponent<WorldAnchor>(a => { a.target = over.Transform; a.offset = offset; });
