@@ -138,6 +138,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             return;
         }
         if (finishing) return;
+        // With --frames the run stops at exactly that many frames, even when a slow machine asks for
+        // two updates before the next draw, so the screenshot always shows frame N.
+        if (options.Frames > 0 && framesRun >= options.Frames) return;
         if (closeRequested)
         {
             finishing = true;
