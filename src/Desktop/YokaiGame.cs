@@ -68,6 +68,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Deactivated += (_, _) => engine.Input.LoseFocus();
+        // Presses only while the game hears the player: not under the stand-in clip, nor the key that closed it.
+        Window.KeyDown += (_, e) => { if (IsActive && !ads.IsShowing && !swallowAfterClip) DesktopInput.OnKey(engine.Input, e.Key, true); };
+        Window.KeyUp += (_, e) => DesktopInput.OnKey(engine.Input, e.Key, false);
         Exiting += (_, _) => QuitOnce();
     }
 
