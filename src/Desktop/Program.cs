@@ -121,7 +121,7 @@ public static class Program
                 context.Cancel = true;
                 game.RequestClose();
             }
-            replays.Start(engine, replays.Seed(options), scene, startingStore);
+            replays.Start(engine, replays.Seed(options), scene, startingStore, holdDate: options.Record is not null);
             engine.LoadScene(scene);
             engine.ApplyPendingSceneLoad();
             try

@@ -85,6 +85,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Deactivated += (_, _) => engine.Input.LoseFocus();
+        // Presses only while the game hears the player: not under the stand-in clip, nor the key that closed it.
+        Window.KeyDown += (_, e) => { if (IsActive && !ads.IsShowing && !swallowAfterClip) DesktopInput.OnKey(engine.Input, e.Key, true); };
+        Window.KeyUp += (_, e) => DesktopInput.OnKey(engine.Input, e.Key, false);
         Exiting += (_, _) => QuitOnce();
     }
 
@@ -160,6 +163,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             return;
         }
         if (finishing) return;
+        // With --frames the run stops at exactly that many frames, even when a slow machine asks for
+        // two updates before the next draw, so the screenshot always shows frame N.
+        if (options.Frames > 0 && framesRun >= options.Frames) return;
         if (closeRequested)
         {
             finishing = true;

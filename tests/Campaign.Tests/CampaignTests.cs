@@ -10,12 +10,12 @@ public class CampaignTests(ITestOutputHelper output)
     private const int MostFoesAtOnce = 14;
 
     /// <summary>
-    /// The levels the bot must clear, in order from level 1: the first three areas and the snow up to
-    /// the Ice Girl. A level whose boss is not built yet ends on its quota, and it is still played: it
-    /// opens the next one. From the Ice Girl on the bot wins only some runs in eight tries, which would
-    /// make the build flip with any change to the fights; those levels join once it wins them with room.
+    /// The levels the bot must clear, in order from level 1: the first four areas and the volcano up
+    /// to the Fire King. A level whose boss is not built yet ends on its quota, and it is still played:
+    /// it opens the next one. The bot does not beat the Fire King (level 42) in eight tries, and
+    /// without him the last four levels stay shut; they join once it beats him with room to spare.
     /// </summary>
-    public const int LastGatedLevel = 31;
+    public const int LastGatedLevel = 41;
 
     private static List<int> GatedLevels()
     {

@@ -39,7 +39,11 @@ public sealed class Shopper(Driver driver, Action settle)
     /// <summary>The guide pays for finished tasks: every reward that shows is taken.</summary>
     private void ClaimTasks()
     {
-        if (!WalkTo(GuideX, "Talk Old Guide") || !driver.Click("Talk Old Guide") || !driver.Click("Guide Tasks", 2f)) return;
+        if (!WalkTo(GuideX, "Talk Old Guide") || !driver.Click("Talk Old Guide") || !driver.Click("Guide Tasks", 2f))
+        {
+            Bought.Add("no task list (" + string.Join(" ", Screen.ReachableButtons()) + ")");
+            return;
+        }
         int claimed = 0;
         foreach (var tab in TaskTabs)
         {
@@ -79,7 +83,9 @@ public sealed class Shopper(Driver driver, Action settle)
             return false;
         }, 10f);
         driver.Hands.ReleaseAll();
-        return near;
+        // Come to a stop before pressing anything, as a player would.
+        driver.Wait(0.3f);
+        return near && Screen.Shows(button);
     }
 
     private bool Open(float x, string shop)

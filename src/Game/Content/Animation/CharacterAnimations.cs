@@ -76,38 +76,28 @@ public static class CharacterAnimations
     }
 
     /// <summary>A melee demon of the given art kind ("forest", "temple").</summary>
-    public static AnimatorController MeleeDemon(string kind)
-    {
-        string key = "demon/" + kind;
-        if (cache.TryGetValue(key, out var c)) return c;
-        var bank = SpriteBank.Shared;
-        AnimationClip Clip(string name, float fps, bool loop) => new(key + "/" + name, bank.Clip(key + "/" + name), fps, loop);
-        c = new AnimatorController("Demon " + kind).AddBool("run").AddTrigger("die");
-        var idle = c.AddState("idle", Clip("idle", 8f, true));
-        var run = c.AddState("run", Clip("run", 12f, true));
+    public static AnimatorController MeleeDemon(string kind) =>
         // Eight frames in 0.8 s: the blow lands at the 0.5 s delayed hit.
-        var attack = c.AddState("Enemy-Attack", Clip("attack", 10f, false));
-        var die = c.AddState("die", Clip("die", 10f, false));
-        c.defaultState = idle;
-        c.AddAnyStateTransition(die).If("die");
-        idle.AddTransition(run).If("run");
-        run.AddTransition(idle).IfNot("run");
-        attack.AddTransition(idle).ExitTime(1f);
-        cache[key] = c;
-        return c;
-    }
+        Demon(kind, "Demon " + kind, "Enemy-Attack", attackTrigger: false);
+
     /// <summary>A ranged demon of the given art kind ("archer", "caster").</summary>
-    public static AnimatorController RangedDemon(string kind)
+    public static AnimatorController RangedDemon(string kind) =>
+        // Eight frames in 0.8 s: the loose falls near the 0.5 s shot.
+        Demon(kind, "Ranged demon " + kind, "EnemyR-Attack", attackTrigger: true);
+
+    /// <summary>Idle, run, a one-shot attack played by name (or also by the trigger "attack"), and "die" from anywhere.</summary>
+    private static AnimatorController Demon(string kind, string title, string attackState, bool attackTrigger)
     {
         string key = "demon/" + kind;
         if (cache.TryGetValue(key, out var c)) return c;
         var bank = SpriteBank.Shared;
         AnimationClip Clip(string name, float fps, bool loop) => new(key + "/" + name, bank.Clip(key + "/" + name), fps, loop);
-        c = new AnimatorController("Ranged demon " + kind).AddBool("run").AddTrigger("attack").AddTrigger("die");
+        c = new AnimatorController(title).AddBool("run");
+        if (attackTrigger) c.AddTrigger("attack");
+        c.AddTrigger("die");
         var idle = c.AddState("idle", Clip("idle", 8f, true));
         var run = c.AddState("run", Clip("run", 12f, true));
-        // Eight frames in 0.8 s: the loose falls near the 0.5 s shot.
-        var attack = c.AddState("EnemyR-Attack", Clip("attack", 10f, false));
+        var attack = c.AddState(attackState, Clip("attack", 10f, false));
         var die = c.AddState("die", Clip("die", 10f, false));
         c.defaultState = idle;
         c.AddAnyStateTransition(die).If("die");
