@@ -31,6 +31,15 @@ public sealed class DesktopInput
         input.SetPointer(lastPointer, mouseInWindow && mouse.LeftButton == ButtonState.Pressed);
     }
 
+    /// <summary>
+    /// A key event from the window's event pump. Polling once a frame misses a key pressed and let go
+    /// between two frames (a quick tap of Escape); the press is latched here, so the game still sees it.
+    /// </summary>
+    public static void OnKey(InputState input, Keys key, bool down)
+    {
+        if (KeyMap.TryFromMonoGame(key, out var k)) input.SetKey(k, down);
+    }
+
     /// <summary>Everything released, for while the game must not hear the player (the stand-in clip is up).</summary>
     public void FeedReleased(InputState input)
     {

@@ -37,7 +37,7 @@ public sealed class DesktopReplay
     public int Seed(DesktopOptions options) => Playing?.Seed ?? options.Seed;
 
     /// <summary>Starts recording or playing on a new engine, before its first scene loads.</summary>
-    public void Start(Engine engine, int seed, string scene, byte[] startingStore)
+    public void Start(Engine engine, int seed, string scene, byte[] startingStore, bool holdDate)
     {
         engine.Log.AddSink((level, _) => { if (level == LogLevel.Error) errors++; });
         if (Playing is not null)
@@ -53,8 +53,9 @@ public sealed class DesktopReplay
             }
             return;
         }
-        // The date is held for the run, so a replay sees the same day.
-        session = ReplaySession.Record(engine, seed, DateTime.Now, scene, startingStore);
+        // An asked-for recording holds the date for the run, so its replay sees the same day; the
+        // always-kept one leaves the game its clock (a replay of a run past midnight may part there).
+        session = ReplaySession.Record(engine, seed, engine.Date.Now, scene, startingStore, holdDate);
     }
 
     /// <summary>Saves the recording where it was asked for, and beside the log when the run logged an error.</summary>

@@ -15,6 +15,18 @@ public static class KeyMap
 
     public static Keys ToMonoGame(Key key) => keys[(int)key];
 
+    private static readonly Dictionary<Keys, Key> fromMonoGame = BuildReverse();
+
+    /// <summary>The game's key for a keyboard key; false for keys the game does not use.</summary>
+    public static bool TryFromMonoGame(Keys key, out Key k) => fromMonoGame.TryGetValue(key, out k);
+
+    private static Dictionary<Keys, Key> BuildReverse()
+    {
+        var map = new Dictionary<Keys, Key>();
+        for (int i = 1; i < AllKeys.Length; i++) map[keys[i]] = AllKeys[i];
+        return map;
+    }
+
     /// <summary>The pad button; triggers are read as buttons past MonoGame's own threshold.</summary>
     public static Buttons ToMonoGame(GamepadButton button) => buttons[(int)button];
 

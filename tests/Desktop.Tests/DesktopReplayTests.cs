@@ -20,7 +20,7 @@ public sealed class DesktopReplayTests : IDisposable
         var engine = new Engine(new EngineOptions { Seed = 3 });
         engine.RegisterScene("Empty", _ => { });
         var replays = DesktopReplay.Prepare(options, folder, out _)!;
-        replays.Start(engine, 3, "Empty", Array.Empty<byte>());
+        replays.Start(engine, 3, "Empty", Array.Empty<byte>(), holdDate: options.Record is not null);
         engine.LoadScene("Empty");
         engine.ApplyPendingSceneLoad();
         engine.Input.SetKey(Key.J, true);

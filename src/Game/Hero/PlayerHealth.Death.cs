@@ -170,16 +170,28 @@ public sealed partial class PlayerHealth
 
     private IEnumerator InvincibleAfterRespawn()
     {
-        yield return Wait.Seconds(Math.Max(invincibleTimeAfterRespawn - 3f, 0f));
-        StartCoroutine(BlinkingEffect(3f));
-        yield return Wait.Seconds(3f);
-        SetInvincible(false);
+        try
+        {
+            yield return Wait.Seconds(Math.Max(invincibleTimeAfterRespawn - 3f, 0f));
+            StartCoroutine(BlinkingEffect(3f));
+            yield return Wait.Seconds(3f);
+        }
+        finally
+        {
+            SetInvincible(false); // also when cut short: the spell never outlives its routine
+        }
     }
 
     private IEnumerator InvincibleAfterRespawn2()
     {
-        yield return Wait.Seconds(3f);
-        SetInvincible(false);
+        try
+        {
+            yield return Wait.Seconds(3f);
+        }
+        finally
+        {
+            SetInvincible(false);
+        }
     }
 
     private IEnumerator BlinkingEffect(float blinkingTime)

@@ -88,8 +88,10 @@ internal static class HubCharacters
         hint.outlineColor = Ink;
         LocalizedText.Bind(hint, "Talk (Space)", "Trò chuyện (Space)");
         open.Entity.SetActive(false);
+        FocusPrompt.Add(open);
 
         var (panel, text, next, close) = SpeechPanel(canvas, c, sprite);
+        FocusScope.Add(panel.Entity, close, next);
         Entity? menu = null;
         Button toggle = open;
         Button? closeMenu = null;
@@ -170,6 +172,7 @@ internal static class HubCharacters
         var tutorial = Entry("Guide Tutorial", "Tutorial", "Hướng dẫn", -274f, "ui/button");
         var close = UIBuilder.Button(menu, "Close Guide Menu", null, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(38f, 38f), null, Sprite("icon/close"), Vector4.One);
         close.silent = true;
+        FocusScope.Add(menu.Entity, close, talk);
         menu.Entity.SetActive(false);
         return (menu.Entity, talk, tutorial, close, tasks, daily);
     }

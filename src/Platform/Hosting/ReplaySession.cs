@@ -11,13 +11,13 @@ public sealed class ReplaySession
     private readonly long startFrame;
     private readonly InputTape tape;
 
-    private ReplaySession(Engine engine, Replay replay, bool playing)
+    private ReplaySession(Engine engine, Replay replay, bool playing, bool holdDate = true)
     {
         this.engine = engine;
         Replay = replay;
         Playing = playing;
         startFrame = engine.Time.FrameCount;
-        engine.Date.Source = () => replay.Date;
+        if (holdDate) engine.Date.Source = () => replay.Date;
         tape = playing ? replay.Tape.PlayFromStart() : replay.Tape;
         engine.Input.Tape = tape;
         engine.FrameEnded += OnFrameEnded;
@@ -32,9 +32,13 @@ public sealed class ReplaySession
     /// <summary>Playing: every recorded frame has been fed.</summary>
     public bool Finished => Playing && tape.Finished;
 
-    /// <summary>Starts recording a game that has just been made; the date it sees is held at <paramref name="date"/>.</summary>
-    public static ReplaySession Record(Engine engine, int seed, DateTime date, string scene, byte[] startingStore) =>
-        new(engine, new Replay { Seed = seed, Date = date, Scene = scene, StartingStore = startingStore, Tape = new InputTape(playing: false) }, false);
+    /// <summary>
+    /// Starts recording a game that has just been made. With <paramref name="holdDate"/> the date it
+    /// sees is held at <paramref name="date"/> for the whole run, so the replay sees the same day even
+    /// past midnight; without, the game keeps its own clock and the replay starts on that day.
+    /// </summary>
+    public static ReplaySession Record(Engine engine, int seed, DateTime date, string scene, byte[] startingStore, bool holdDate = true) =>
+        new(engine, new Replay { Seed = seed, Date = date, Scene = scene, StartingStore = startingStore, Tape = new InputTape(playing: false) }, false, holdDate);
 
     /// <summary>Plays a replay into a game made with its seed on a data folder holding its starting store.</summary>
     public static ReplaySession Play(Engine engine, Replay replay) => new(engine, replay, true);

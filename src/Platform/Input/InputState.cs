@@ -68,6 +68,11 @@ public sealed class InputState
     public bool GetButtonDown(GamepadButton b) => padDown[(int)b];
     public bool GetButtonUp(GamepadButton b) => !pad[(int)b] && prevPad[(int)b];
 
+    /// <summary>Takes a key's press of this frame, so later readers (play controls) do not act on it too.</summary>
+    public void ConsumeKeyDown(Key k) => keyDown[(int)k] = false;
+
+    public void ConsumeButtonDown(GamepadButton b) => padDown[(int)b] = false;
+
     public bool AnyKeyDown
     {
         get

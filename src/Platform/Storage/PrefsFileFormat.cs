@@ -89,23 +89,25 @@ internal static class PrefsFileFormat
         // A file where any line carries a good checksum is of the checked format: there a line
         // without one is damage. A file where none does is of the first format.
         bool checkedFormat = false;
+        var prefix = new FilePrefix();
         for (int at = 0; at < data.Length;)
         {
             var line = NextLine(data, ref at, out int start);
-            if (!line.IsEmpty && SumHolds(data, start, line)) { checkedFormat = true; break; }
+            if (!line.IsEmpty && SumHolds(data, ref prefix, start, line)) { checkedFormat = true; break; }
         }
 
         bool header = false, ended = false;
         long generation = checkedFormat ? -1 : 0;
         int endCount = -1, entries = 0, bad = 0, lineNo = 0;
         var pending = new List<(string Key, PrefEntry Entry, long Gen)>();
+        prefix = new FilePrefix();
 
         for (int at = 0; at < data.Length;)
         {
             var line = NextLine(data, ref at, out int start);
             if (line.IsEmpty) continue;
             lineNo++;
-            if (ended || (checkedFormat && !SumHolds(data, start, line)))
+            if (ended || (checkedFormat && !SumHolds(data, ref prefix, start, line)))
             {
                 bad++; // after the end line: the file was overwritten in place
                 continue;
@@ -160,16 +162,34 @@ internal static class PrefsFileFormat
         return line.Trim(" \t\r"u8);
     }
 
-    /// <summary>True when the line ends in a checksum that matches what it covers.</summary>
-    private static bool SumHolds(ReadOnlySpan<byte> data, int start, ReadOnlySpan<byte> line)
+    /// <summary>The running checksum of the file up to a point, carried forward line by line.</summary>
+    private struct FilePrefix
     {
+        public uint State;
+        public int Length;
+
+        public FilePrefix() => State = Crc32.Start;
+
+        public void AdvanceTo(ReadOnlySpan<byte> data, int end)
+        {
+            if (end <= Length) return;
+            State = Crc32.Append(State, data[Length..end]);
+            Length = end;
+        }
+    }
+
+    /// <summary>True when the line ends in a checksum that matches what it covers.</summary>
+    private static bool SumHolds(ReadOnlySpan<byte> data, ref FilePrefix prefix, int start, ReadOnlySpan<byte> line)
+    {
+        // Each line is passed once, so the whole-file check of an end line costs no more than its own.
+        prefix.AdvanceTo(data, start);
         if (line.Length <= SumSuffixLength) return false;
         var suffix = line[^SumSuffixLength..];
         if (!suffix.StartsWith(",\"c\":\""u8) || !suffix.EndsWith("\"}"u8)) return false;
         if (!TryParseHex(suffix.Slice(6, 8), out uint stated)) return false;
         var body = line[..^SumSuffixLength];
         uint crc = body.StartsWith("{\"end\":"u8)
-            ? Crc32.Of(data[..(start + body.Length)])
+            ? Crc32.Finish(Crc32.Append(prefix.State, body))
             : Crc32.Of(body);
         return crc == stated;
     }

@@ -125,8 +125,8 @@ public sealed class RectTransform : Component
         var t = Transform;
         var lp = t.LocalPosition;
         if (lp != syncedLocal) anchoredPosition += lp - syncedLocal;
-        ComputeIn(parent.localRect, out var pivotPos, out _);
-        anchoredPosition += local - pivotPos;
+        // Set outright from the anchors, never nudged from the last value, so its bits do not depend on the layouts before.
+        anchoredPosition = local - AnchorPoint(parent.localRect);
         t.LocalPosition = local;
         syncedLocal = local;
     }
@@ -187,13 +187,20 @@ public sealed class RectTransform : Component
     /// <summary>Where the pivot sits in a parent rectangle, and this rectangle around it.</summary>
     internal void ComputeIn(in Rect parentRect, out Vector2 pivotPos, out Rect local)
     {
+        var pSize = parentRect.size;
+        var size = (anchorMax - anchorMin) * pSize + sizeDelta;
+        pivotPos = AnchorPoint(parentRect) + anchoredPosition;
+        local = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    /// <summary>Where the pivot sits in a parent rectangle at an anchored position of zero.</summary>
+    private Vector2 AnchorPoint(in Rect parentRect)
+    {
         var pMin = parentRect.min;
         var pSize = parentRect.size;
         var aMin = pMin + anchorMin * pSize;
         var aMax = pMin + anchorMax * pSize;
-        var size = aMax - aMin + sizeDelta;
-        pivotPos = aMin + (aMax - aMin) * pivot + anchoredPosition;
-        local = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        return aMin + (aMax - aMin) * pivot;
     }
 
     /// <summary>The entity's rectangle, added if it has none.</summary>

@@ -44,7 +44,11 @@ public sealed partial class UISystem
                 Send(target, Event.Scroll);
                 eventData.scrollDelta = 0f;
             }
+            // A wheel turned beside a panel's list (over its rows' gaps or the frame) still scrolls it.
+            else if (TopScope is { } scope) ScrollScope(scope, -wheel, page: false);
         }
+
+        ProcessFocus();
     }
 
     private void BeginPress(Vector2 pos)

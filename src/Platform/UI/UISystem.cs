@@ -172,6 +172,7 @@ public sealed partial class UISystem
     {
         items.Clear();
         RunPass(Pass.Draw, items, default);
+        EmitFocusRing(items);
     }
 
     /// <summary>Lays out every canvas now (each pointer event and draw list does it anyway).</summary>

@@ -51,6 +51,7 @@ public static class BootScenes
         Title(canvas);
         var selector = canvas.Entity.AddComponent<SceneSelectLanguage>();
         selector.selectAudio = Sound(canvas.Entity, "sfx/click");
+        FocusScope.Add(canvas.Entity, null);
         UIBuilder.Button(canvas, "Tiếng Việt", "Tiếng Việt", new Vector2(0.5f, 0f), new Vector2(-200f, 170f), new Vector2(340f, 110f), selector.SelectVietnamse, Sprite("ui/button_red"), Vector4.One);
         UIBuilder.Button(canvas, "English", "English", new Vector2(0.5f, 0f), new Vector2(200f, 170f), new Vector2(340f, 110f), selector.SelectEnglish, Sprite("ui/button"), Vector4.One);
         var panel = UIBuilder.Panel(canvas, "Panel Language", Vector2.Zero, Vector2.One, new Vector4(0.03f, 0.02f, 0.05f, 1f));

@@ -52,6 +52,7 @@ internal static class ClosingScreenBuilder
             c.openAudio = Sound(root, "sfx/complete", 0.9f);
         });
         home.onClick.AddListener(screen.BackToHub);
+        FocusScope.Add(shade.Entity, null, home);
         return screen;
     }
 

@@ -36,6 +36,7 @@ public static class DailyRewardBuilder
         daily.offPanelAudio = Sound(root, "sfx/click");
         daily.isBuy = Sound(root, "sfx/coin");
         close.onClick.AddListener(daily.OffPanel);
+        FocusScope.Add(panel.Entity, close);
         // Hidden as laid out; the start of the hub opens it on a day with something to claim.
         panel.Entity.SetActive(false);
         return daily;

@@ -49,6 +49,7 @@ public static class HubScene
         hint.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
         LocalizedText.Bind(hint, "Level map", "Bản đồ");
         open.Entity.AddComponent<ButtonGate>();
+        FocusPrompt.Add(open);
         open.Entity.SetActive(false);
         gate.AddComponent<Gate>(g => g.openButton = open);
         HubCharacters.Anchor(open, gate, new Vector2(0f, HubCharacters.PromptHeight + 0.3f));

@@ -57,6 +57,7 @@ internal static class LevelMapBuilder
             }
         }
         var close = UIBuilder.Button(panel, "Close Map", null, new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(64f, 64f), null, Sprite("icon/close"), Vector4.One);
+        FocusScope.Add(panel.Entity, close);
 
         var manager = root.AddComponent<MapLevelManager>(m =>
         {

@@ -31,6 +31,7 @@ internal static class MenuBuilder
         LocalizedText.Bind(title, "Paused", "Tạm Dừng");
         var close = UIBuilder.Button(box, "Close Menu", null, new Vector2(1f, 1f), new Vector2(-42f, -42f), new Vector2(54f, 54f), menu.ToggleMenu, Sprite("icon/close"), Vector4.One);
         close.transition = ButtonTransition.Scale;
+        FocusScope.Add(shade.Entity, close);
 
         menu.textAudio = RowLabel(box, "icon/sound", "Sound Label", 80f);
         menu.volumeSlider = Volume(box, menu);
@@ -101,6 +102,7 @@ internal static class MenuBuilder
         question.outlineColor = Ink;
         var ok = UIBuilder.Button(box, "Yes " + language, "", new Vector2(0.5f, 0f), new Vector2(-115f, 70f), new Vector2(190f, 70f), yes, Sprite("ui/button_green"), Vector4.One);
         var cancel = UIBuilder.Button(box, "No " + language, "", new Vector2(0.5f, 0f), new Vector2(115f, 70f), new Vector2(190f, 70f), no, Sprite("ui/button_red"), Vector4.One);
+        FocusScope.Add(shade.Entity, cancel, ok);
         return new Confirmation(shade.Entity, question, SceneChangerBuilder.Label(ok), SceneChangerBuilder.Label(cancel));
     }
 }

@@ -79,6 +79,7 @@ public static class OutfitShopBuilder
         preview.Entity.AddComponent<SkinPreview>(p => { p.animator = previewAnimator; p.image = preview; });
         var back = Arrow(box, "Previous Outfit", "icon/arrow_left", -460f);
         var next = Arrow(box, "Next Outfit", "icon/arrow_right", 20f);
+        ShopFrameBuilder.PageButtons(shade.Entity, back, next);
 
         // Right half: name, bonuses, price and the one button that applies.
         const float X = 250f;

@@ -36,7 +36,17 @@ public static class ShopFrameBuilder
         LocalizedText.Bind(title, titleEn, titleVi);
         var close = UIBuilder.Button(box, "Close " + shop, null, new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(44f, 44f), null, Sprite("icon/close"), Vector4.One);
         close.silent = true;
+        FocusScope.Add(shade.Entity, close);
+        FocusPrompt.Add(open);
         return new ShopFrame(open, art, root, shade, box, close);
+    }
+
+    /// <summary>The shoulder buttons turn a shop's pages with its arrows.</summary>
+    public static void PageButtons(Entity shade, Button previous, Button next)
+    {
+        var scope = shade.GetComponent<FocusScope>()!;
+        scope.pagePrevious = previous;
+        scope.pageNext = next;
     }
 
     /// <summary>The wallet's balances in the box's top left: coins and / or special coins, each a named label with its icon.</summary>

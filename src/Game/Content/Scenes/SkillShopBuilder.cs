@@ -44,6 +44,7 @@ public static class SkillShopBuilder
         picture.preserveAspect = true;
         var back = Arrow(box, "Previous Skill", "<", -475f);
         var next = Arrow(box, "Next Skill", ">", -125f);
+        ShopFrameBuilder.PageButtons(shade.Entity, back, next);
 
         var shop = root.AddComponent<AbilityPlayer>(a =>
         {

@@ -74,6 +74,7 @@ public static class TaskListBuilder
         taskList.offPanelAudio = Sound(root, "sfx/click");
         taskList.isReward = Sound(root, "sfx/complete");
         close.onClick.AddListener(taskList.OffPanelTask);
+        FocusScope.Add(panel.Entity, close);
         panel.Entity.SetActive(false);
     }
 

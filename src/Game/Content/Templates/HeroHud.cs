@@ -161,6 +161,7 @@ internal static class HeroHud
         movement.speedText = Line("Speed", 5);
         UIBuilder.Button(panel, "Close Info", null, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), rig.ToggleInfo, Sprite("icon/close"), Vector4.One).silent = true;
         rig.infoPanel = panel.Entity;
+        FocusScope.Add(panel.Entity, panel.Entity.Transform.Find("Close Info")!.Entity.GetComponent<Button>());
         rig.closeAudio = Sound(panel.Entity, "sfx/click");
         panel.Entity.SetActive(false);
     }
@@ -182,6 +183,8 @@ internal static class HeroHud
         health.textRevenge.outlineColor = SoftInk;
         health.textRevenge.Entity.SetActive(false);
         health.panelRespawn = shade.Entity;
+        // Nothing to go back to from death: Escape / B wait for a choice.
+        FocusScope.Add(shade.Entity, null, revive);
         shade.Entity.SetActive(false);
     }
 

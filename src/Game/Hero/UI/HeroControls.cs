@@ -35,6 +35,15 @@ public sealed class HeroControls : Component
             stickLeft = stickRight = false;
             return;
         }
+        if (Engine.UI.PanelOpen)
+        {
+            // An open panel takes the keys and the pad; the hero stops and waits for it to close.
+            if (stickLeft || stickRight) movement?.OffMoveButton();
+            stickLeft = stickRight = false;
+            if (ControlBindings.Released(input, ControlAction.Block)) health?.OffBlockButton();
+            if (ControlBindings.Pressed(input, ControlAction.Pause)) pause?.Invoke();
+            return;
+        }
         if (Time.TimeScale == 0f)
         {
             // A stopped clock (the pause menu) takes no combat input; a block let go meanwhile still ends.

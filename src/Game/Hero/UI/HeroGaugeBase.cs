@@ -19,8 +19,9 @@ public abstract class HeroGaugeBase : Component
         if (player is null || rectTransform is null) return;
         mainCamera ??= Engine.MainCamera;
         if (mainCamera is null) return;
-        // Canvas points, not raw screen points, so the gauge stays on the hero at any window size.
-        rectTransform.Transform.Position = Engine.UI.WorldToCanvas(player.Position + offset);
+        // Canvas points, not raw screen points, so the gauge stays on the hero at any window size; placed through
+        // the rectangle so its state does not depend on when the UI was last laid out (replays stay exact).
+        rectTransform.SetCanvasPosition(Engine.UI.WorldToCanvas(player.Position + offset));
     }
 
     protected void SetMax(int value)

@@ -20,6 +20,7 @@ public static class BossWarningBuilder
         LocalizedText.Bind(close.Transform.Find("Label")!.Entity.GetComponent<Text>()!, "Got it", "Đã hiểu");
         var panel = canvas.Entity.AddComponent<PanelTutorialBoss>(p => { p.tutorialPanel = shade.Entity; p.warning = title; p.textWarning = body; });
         close.onClick.AddListener(panel.OffTutorial);
+        FocusScope.Add(shade.Entity, close);
         shade.Entity.SetActive(false);
         return panel;
     }

@@ -104,4 +104,20 @@ public class HiddenHeroTests
         Assert.False(freeze.IsFrozen || s.S1.isFreeze || s.S4.isFreeze);
         Assert.True(s.A.Attack.Enabled && s.A.Move.Enabled);
     }
+
+    [Fact]
+    public void A_hero_hidden_during_the_spell_after_a_revival_is_not_left_invincible_for_good()
+    {
+        using var s = new SkillArena();
+        var health = s.A.Health;
+        health.OnRespawnHome();
+        s.Host.Step(3);
+        Assert.True(health.IsInvincible());
+
+        s.A.Rig.Entity.SetActive(false);
+        s.Host.Step(3);
+        s.A.Rig.Entity.SetActive(true);
+        s.Host.Step(3);
+        Assert.False(health.IsInvincible());
+    }
 }

@@ -18,6 +18,8 @@ public class NpcDialogueTests
         t.Prefs.SetString(SaveKeys.CurrentLanguage, language);
         t.Host.LoadScene(HubScene.Name);
         t.Host.Step(3);
+        // The day's gift opens over the hall and takes the keys while it is up.
+        if (t.Engine.UI.Click("Close Daily")) t.Host.Step(2);
         return t;
     }
 

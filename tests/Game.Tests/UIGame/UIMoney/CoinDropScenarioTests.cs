@@ -9,15 +9,8 @@ namespace YokaiBlade.Game.Tests.UIGame.UIMoney;
 
 public class CoinDropScenarioTests
 {
-    /// <summary>A seed whose first draw from 0 to 99 wins the coin roll and whose second loses the special roll.</summary>
-    private static int CoinOnlySeed()
-    {
-        for (int seed = 0; ; seed++)
-        {
-            var r = new Random(seed);
-            if (r.Next(0, 100) <= 50 && r.Next(0, 100) >= 6) return seed;
-        }
-    }
+    /// <summary>The coin roll (10) wins and the special roll (99) loses for the next kill.</summary>
+    private static void CoinOnly(CoinStage s) => s.Engine.Random.Queue(10, 99);
 
     [Fact]
     public void The_hero_slays_a_demon_walks_onto_its_coin_and_the_wallet_keeps_it_after_a_restart()
@@ -25,7 +18,7 @@ public class CoinDropScenarioTests
         using var s = new CoinStage();
         var demon = s.Engine.Instantiate(DemonTemplates.For(s.Engine, EnemyKind.ForestDemon), new Vector2(4f, 0.05f));
         s.T.Host.Step();
-        s.Engine.Random.Reseed(CoinOnlySeed());
+        CoinOnly(s);
         demon.GetComponent<EnemyAIHealth>()!.TakeDamage(9999);
         s.T.Host.RunFor(2.2f);
         var coin = Assert.Single(s.T.Host.FindAll<MoneyPickup>());
@@ -56,7 +49,7 @@ public class CoinDropScenarioTests
         s.T.Host.Step();
         var health = demon.GetComponent<EnemyAIHealth>()!;
         health.moneyPickupLifetime = 3f;
-        s.Engine.Random.Reseed(CoinOnlySeed());
+        CoinOnly(s);
         health.TakeDamage(9999);
         s.T.Host.RunFor(2.2f);
         Assert.Single(s.T.Host.FindAll<MoneyPickup>());

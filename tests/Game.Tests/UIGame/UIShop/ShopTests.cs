@@ -120,6 +120,20 @@ public class ShopTests
         Assert.Equal(s.Wallet.moneyAmount, s.T.Prefs.GetInt(SaveKeys.MoneyAmount));
     }
 
+    [Theory]
+    [InlineData(0, 0, Shop_UI.BigPrize)]
+    [InlineData(5, 99, Shop_UI.BigPrize)]
+    [InlineData(6, 0, Shop_UI.MiddlePrize)]
+    [InlineData(6, 49, Shop_UI.MiddlePrize)]
+    [InlineData(6, 50, Shop_UI.SmallPrize)]
+    [InlineData(99, 99, Shop_UI.SmallPrize)]
+    public void The_prize_is_big_below_six_then_a_second_draw_below_fifty_gives_the_middle_one(int first, int second, int prize)
+    {
+        var random = new GameRandom(7);
+        random.Queue(first, second);
+        Assert.Equal(prize, Shop_UI.DrawPrize(random));
+    }
+
     [Fact]
     public void The_prize_draw_gives_six_in_a_hundred_big_and_splits_the_rest_evenly()
     {

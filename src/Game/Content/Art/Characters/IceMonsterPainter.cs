@@ -118,7 +118,7 @@ public static class IceMonsterPainter
             InkPen.Part(c, horn2, InkPen.Darken(Ice, 0.2f), 0.6f, 4f);
         // A round shaggy head of fur.
         using (var mane = Tufted(new Vector2(-4, 0), r * 1.05f, r, 14)) InkPen.Part(c, mane, FurWhite);
-        using var face = InkPen.Poly(true, new Vector2(0, -20), new Vector2(r + 10, -14), new Vector2(r + 14, 14), new Vector2(r, 30), new Vector2(4, 26));
+        using var face = InkPen.Poly(true, new Vector2(-4, -24), new Vector2(r + 8, -20), new Vector2(r + 16, 10), new Vector2(r + 4, 32), new Vector2(0, 30));
         InkPen.Part(c, face, Face);
         // Tusks and a snarl.
         using (var mouth = InkPen.Poly(true, new Vector2(12, 14), new Vector2(r + 10, 12), new Vector2(r + 6, 24), new Vector2(16, 24)))
@@ -128,10 +128,10 @@ public static class IceMonsterPainter
         using (var tusk2 = InkPen.Poly(false, new Vector2(18, 20), new Vector2(22, 2), new Vector2(27, 21)))
             InkPen.Part(c, tusk2, Tusk, 0f, 3f);
         // Small fierce eyes that glow in the wind-up.
-        var eye = new Vector2(28, -6);
-        if (fx.Fury > 0f) InkPen.Glow(c, eye, 14f + 16f * fx.Fury, InkPen.WithAlpha(Ice, (byte)(220 * fx.Fury)), 0.2f);
-        InkPen.Dot(c, eye, 6f, InkPen.Hex(0xe8fbff));
-        InkPen.Dot(c, eye + new Vector2(2, 0), 3f, InkPen.Ink);
+        var eye = new Vector2(30, -8);
+        if (fx.Fury > 0f) InkPen.Glow(c, eye, 16f + 18f * fx.Fury, InkPen.WithAlpha(Ice, (byte)(220 * fx.Fury)), 0.2f);
+        using (var white = InkPen.Oval(eye, 9f, 7f)) InkPen.Part(c, white, InkPen.Hex(0xe8fbff), 0f, 3f);
+        InkPen.Dot(c, eye + new Vector2(3, 0), 4f, InkPen.Ink);
         using (var brow = InkPen.Poly(false, new Vector2(14, -16), new Vector2(r + 6, -10), new Vector2(r + 4, -6), new Vector2(16, -11)))
             InkPen.Part(c, brow, FurWhite, 0f, 3.5f);
     }

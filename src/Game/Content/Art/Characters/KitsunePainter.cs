@@ -122,23 +122,30 @@ public static class KitsunePainter
         InkPen.Flat(c, inner, InkPen.Hex(0xf2a0b4));
     }
 
-    /// <summary>Nine tails fanned out behind the hip; they sway in a wave and flare when she summons.</summary>
+    /// <summary>Nine bushy tails fanned out behind the hip; they sway in a wave and flare when she summons.</summary>
     private static void Tails(SKCanvas c, in Skeleton s, in DemonFx fx)
     {
         var root = s.Hip + new Vector2(-22, -6);
-        float spread = 1f + 0.5f * MathF.Max(fx.Fury, fx.Quake);
-        for (int i = 0; i < 9; i++)
+        float spread = 1f + 0.4f * MathF.Max(fx.Fury, fx.Quake);
+        // Outer tails first, so the middle ones lie on top.
+        for (int k = 0; k < 9; k++)
         {
-            float k = (i - 4) / 4f;
-            float wave = 8f * MathF.Sin((fx.Flutter + i * 0.11f) * MathF.PI * 2f);
-            float angle = 205f + k * 55f * spread + wave;
+            int i = k % 2 == 0 ? k / 2 : 8 - k / 2;
+            float side = (i - 4) / 4f;
+            float wave = 7f * MathF.Sin((fx.Flutter + i * 0.11f) * MathF.PI * 2f);
+            float angle = 200f + side * 50f * spread + wave;
             var dir = Rig.Dir(angle);
-            var mid = root + dir * 70f + new Vector2(-10, 0);
-            var end = root + dir * 150f + Rig.Dir(angle + 40f) * 30f;
-            using var tail = InkPen.Poly(true, root + new Vector2(0, -8), mid + new Vector2(-10, -14), end, mid + new Vector2(12, 14), root + new Vector2(0, 8));
-            InkPen.Part(c, tail, i % 2 == 0 ? Fur : InkPen.Darken(Fur, 0.08f), 0.7f, 4.5f);
-            InkPen.Glow(c, end, 18f, InkPen.WithAlpha(FoxFire, 170), 0.3f);
-            InkPen.Dot(c, end, 7f, InkPen.Lighten(FoxFire, 0.5f));
+            var perp = new Vector2(-dir.Y, dir.X);
+            var bend = Rig.Dir(angle + 35f);
+            var mid = root + dir * 72f;
+            var tip = root + dir * 130f + bend * 34f;
+            using var tail = InkPen.Poly(true,
+                root + perp * 7f, mid + perp * 24f, Vector2.Lerp(mid, tip, 0.6f) + perp * 16f, tip,
+                Vector2.Lerp(mid, tip, 0.6f) - perp * 18f, mid - perp * 24f, root - perp * 7f);
+            InkPen.Part(c, tail, i % 2 == 0 ? Fur : InkPen.Darken(Fur, 0.07f), 0.8f, 4.5f);
+            // A tuft of fox-fire at the tip.
+            InkPen.Glow(c, tip, 20f, InkPen.WithAlpha(FoxFire, 160), 0.3f);
+            InkPen.Dot(c, tip - dir * 6f, 8f, InkPen.Lighten(FoxFire, 0.45f));
         }
     }
 

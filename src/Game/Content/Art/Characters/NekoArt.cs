@@ -74,15 +74,17 @@ public static class NekoArt
     private static void Beast(SKCanvas c, string clip, int f, int n)
     {
         float t = clip == "attack" ? Rig.Progress(f, n) : Rig.Phase(f, n);
-        // A mane of fire behind it, leaping higher as it spits.
         float spit = clip == "attack" ? MathF.Sin(MathF.Min(1f, t * 1.4f) * MathF.PI) : 0f;
-        for (int i = 0; i < 5; i++)
-            NekoPainter.Fire(c, new Vector2(-50 + i * 24, -215 - 10 * MathF.Sin((t + i * 0.2f) * MathF.PI * 2f) - 20 * spit), 16f + 4f * spit, t + i * 0.17f, NekoPainter.Lava);
+        // A heat haze round it, then the beast, then a crest of fire along its back that leaps as it spits.
+        InkPen.Glow(c, new Vector2(0, -130), 190f, InkPen.WithAlpha(NekoPainter.Lava, 70), 0.35f);
         c.Save();
         c.Scale(2.8f);
         c.Translate(0f, -8f);
         PetPainter.Paint(c, "tiger", clip == "run", clip == "attack" ? t * 0.5f : t);
         c.Restore();
+        for (int i = 0; i < 5; i++)
+            NekoPainter.Fire(c, new Vector2(-70 + i * 26, -175 - 8 * MathF.Sin((t + i * 0.2f) * MathF.PI * 2f) - 18 * spit + MathF.Abs(i - 2) * 10f),
+                22f + 6f * spit, t + i * 0.17f, NekoPainter.Lava);
         if (spit > 0.3f) NekoPainter.Fire(c, new Vector2(150, -125), 24f * spit, t, NekoPainter.Lava);
     }
 

@@ -120,7 +120,7 @@ public static class IceKingTemplate
             a.damagePoint = fist.Transform;
             a.attackEffectPrefab = b.Warning(MarkerStyle.Standing);
             a.attackEffectPrefab2 = b.Special(MarkerStyle.Standing);
-            a.attackEffectOffset = new Vector3(1.2f, 2.7f, 0f);
+            a.attackEffectOffset = new Vector3(1.2f, 3.6f, 0f);
             a.specialAttackCooldown = 9f;
             a.skillAudio = b.Sound("monster shove");
             a.skillWarningAudio = b.Sound("monster warn");

@@ -228,4 +228,28 @@ public class IceKingAITests
         Assert.True(c.A.Hero.Move.isHit);
         Assert.True(c.A.Hero.Move.hitForce.X < 0f, "thrown away from the monster");
     }
+
+    [Fact]
+    public void The_ice_monsters_punch_lands_from_its_animation_after_its_yellow_marker()
+    {
+        using var c = new Court(11f);
+        c.Quiet();
+        c.Monster.Enabled = true;
+        c.King.Enabled = false;
+        var body = c.Monster.GetComponent<Rigidbody2D>()!;
+        body.gravityScale = 0f;
+        body.velocity = Vector2.Zero;
+        c.Monster.Transform.Position = c.A.Hero.Move.Transform.Position + new Vector2(1.8f, 0f);
+        body.position = c.Monster.Transform.Position;
+        c.Monster.timeSinceLastAttack = 100f;
+        int before = c.A.Hero.Health.currentHealth;
+        c.Host.Step();
+        Assert.Single(c.A.Markers());
+        // The yellow ring, the 0.35 s wind-up, then the clip's blow half a second in.
+        c.Host.RunFor(0.75f);
+        Assert.Equal(before, c.A.Hero.Health.currentHealth);
+        c.Host.RunFor(0.2f);
+        Assert.Equal(before - c.Monster.enemyDamage, c.A.Hero.Health.currentHealth);
+        Assert.False(c.A.Hero.Move.isHit);
+    }
 }
