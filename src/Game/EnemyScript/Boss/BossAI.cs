@@ -201,12 +201,7 @@ public class BossAI : Component, IBossActor
     protected void FaceAndShove()
     {
         if (player is null) return;
-        if (core.Motion.HeroBehind(player, isFacingRight))
-        {
-            if (isSkill) return;
-            core.Motion.Flip(ref isFacingRight);
-        }
-        if (!isInAction && !isMove && !isSkill) core.Motion.Shove(pushRadius, enemyLayer, knockbackForce, isFacingRight);
+        core.FaceAndShove(player, ref isFacingRight, isSkill, isMove, pushRadius, enemyLayer, knockbackForce);
     }
 
     private IEnumerator AttackIfInRange() => core.Swing("Enemy-Attack", attackEffectPrefab, attackEffectOffset, cooldownTime, damageDelay, attackDelay);

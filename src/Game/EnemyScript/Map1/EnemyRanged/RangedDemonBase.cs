@@ -95,9 +95,16 @@ public abstract class RangedDemonBase : Component
         return true;
     }
 
+    private Transform? healthOf;
+
+    /// <summary>The hero's health, looked up again only when the hero or its health component changed.</summary>
     private void CheckPlayerStatus()
     {
-        playerHealth = player?.Entity.GetComponent<PlayerHealth>();
+        if (!ReferenceEquals(healthOf, player) || playerHealth is null || playerHealth == null)
+        {
+            playerHealth = player?.Entity.GetComponent<PlayerHealth>();
+            healthOf = player;
+        }
         isPlayerAlive = playerHealth is not null && !playerHealth.IsDead();
     }
 

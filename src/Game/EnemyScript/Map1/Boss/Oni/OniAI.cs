@@ -127,12 +127,7 @@ public sealed class OniAI : Component, IBossActor
             && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
             StartCoroutine(core.Special(quake!, attackEffectPrefab2, attackEffectOffset));
 
-        if (core.Motion.HeroBehind(player, isFacingRight))
-        {
-            if (isSkill) return;
-            core.Motion.Flip(ref isFacingRight);
-        }
-        if (!isInAction && !isMove && !isSkill) core.Motion.Shove(pushRadius, enemyLayer, knockbackForce, isFacingRight);
+        core.FaceAndShove(player, ref isFacingRight, isSkill, isMove, pushRadius, enemyLayer, knockbackForce);
     }
 
     private IEnumerator AttackIfInRange() => core.Swing("Oni-Attack", attackEffectPrefab, attackEffectOffset, cooldownTime, damageDelay, attackDelay);
