@@ -6,13 +6,14 @@ namespace YokaiBlade.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks]\n" +
+        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks] [--bench fight|hub]\n" +
         "  --data-dir PATH    folder for saved progress and the log (default: the per-user data folder)\n" +
         "  --scene NAME       scene to open first\n" +
         "  --seed N           random seed (integer)\n" +
         "  --screenshot PATH  save a PNG of the window after --frames frames (default 60) and exit\n" +
         "  --frames N         run N frames and exit\n" +
         "  --font PATH        font file to draw text with\n" +
+        "  --bench fight|hub  time the crowded training-ground fight or the idle hub against a bare SpriteBatch, print the figures and exit (--frames: frames of each kind, default 600; with --screenshot: play its script for --frames frames, save the window and exit)\n" +
         "  --dev-checks       development: add the window's check scenes \"Desktop Check\" and \"Desktop Check Ad\"\n" +
         "Every option also takes the form --name=value.";
 
@@ -26,6 +27,9 @@ public sealed class DesktopOptions
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>"fight" or "hub" for a benchmark run, else null.</summary>
+    public string? Bench { get; private set; }
 
     /// <summary>Registers the window's check scenes (drawing, sound, spin, rewarded clip); a development tool, off in a normal run.</summary>
     public bool DevChecks { get; private set; }
@@ -49,7 +53,7 @@ public sealed class DesktopOptions
                 options.DevChecks = true;
                 continue;
             }
-            if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font" or "--record" or "--replay"))
+            if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font" or "--record" or "--replay" or "--bench"))
             {
                 error = $"Unknown option '{a}'.";
                 return false;
@@ -68,6 +72,14 @@ public sealed class DesktopOptions
                 case "--font": options.Font = v; break;
                 case "--record": options.Record = v; break;
                 case "--replay": options.Replay = v; break;
+                case "--bench":
+                    if (!YokaiBlade.Desktop.Bench.BenchScript.IsKind(v))
+                    {
+                        error = $"--bench takes fight or hub, not '{v}'.";
+                        return false;
+                    }
+                    options.Bench = v;
+                    break;
                 case "--seed":
                     if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                     {
@@ -88,6 +100,11 @@ public sealed class DesktopOptions
             }
         }
         if (options.Screenshot is not null && !framesGiven) options.Frames = 60;
+        if (options.Bench is not null && (options.Record is not null || options.Replay is not null))
+        {
+            error = "--bench runs alone, without --record or --replay.";
+            return false;
+        }
         if (options.Record is not null && options.Replay is not null)
         {
             error = "--record and --replay cannot be used together.";

@@ -29,7 +29,10 @@ public static class Program
             return 0;
         }
 
-        string folder = PreferenceStore.ResolveDataFolder(args);
+        // A benchmark starts from a fresh store unless told where.
+        string folder = options.Bench is not null && options.DataDir is null
+            ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            : PreferenceStore.ResolveDataFolder(args);
         try { Directory.CreateDirectory(folder); }
         catch (Exception ex)
         {
@@ -67,6 +70,8 @@ public static class Program
         var ads = new DesktopRewardedVideoService(options.Record is not null || replays.Playing is not null ? adClock : () => clock.Elapsed.TotalSeconds,
             Environment.GetEnvironmentVariable(DesktopRewardedVideoService.FailEnvironmentVariable) == "1", log);
         var prefs = PreferenceStore.Open(folder, log);
+        var bench = options.Bench is null ? null : new Bench.BenchRun(options.Bench, options.Frames > 0 ? options.Frames : 600, measure: options.Screenshot is null);
+        if (bench is not null) Bench.BenchScript.Prepare(prefs);
         var engine = new Engine(new EngineOptions
         {
             Seed = replays.Seed(options),
@@ -79,7 +84,7 @@ public static class Program
         GameSetup.Register(engine);
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
-        string scene = replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
+        string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
         if (!engine.HasScene(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", engine.SceneNames.Order(StringComparer.Ordinal))}.");
@@ -93,6 +98,7 @@ public static class Program
             game = new YokaiGame(engine, ads, options, font.Value.Data)
             {
                 DevelopmentCanvas = options.DevChecks ? DesktopCheckScene.CanvasFor(engine) : null,
+                Bench = bench,
             };
         }
         catch (Exception ex)

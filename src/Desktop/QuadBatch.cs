@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using FontStashSharp.Interfaces;
+using YokaiBlade.Desktop.Bench;
 
 namespace YokaiBlade.Desktop;
 
@@ -65,6 +66,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Draw calls sent since <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Quads (triangles count as one) sent since <see cref="Begin"/>.</summary>
+    public int Quads { get; private set; }
+
+    /// <summary>Canvas pixels covered by what was sent since <see cref="Begin"/>, each quad's full area.</summary>
+    public double Area { get; private set; }
+
+    /// <summary>When set, every quad of the frame is kept here too, for the benchmark's bare baseline.</summary>
+    public List<RecordedQuad>? Recorder { get; set; }
+
     /// <summary>Starts a frame on the letterboxed viewport; <paramref name="clip"/> is in back-buffer pixels.</summary>
     public void Begin(Rectangle viewportBounds)
     {
@@ -76,6 +86,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         quads = 0;
         texture = null;
         DrawCalls = 0;
+        Quads = 0;
+        Area = 0;
+        Recorder?.Clear();
     }
 
     /// <summary>Limits drawing to a back-buffer rectangle from here on.</summary>
@@ -95,6 +108,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         vertices[v + 1] = new VertexPositionColorTexture(new Vector3(tr, 0), color, uvTr);
         vertices[v + 2] = new VertexPositionColorTexture(new Vector3(bl, 0), color, uvBl);
         vertices[v + 3] = new VertexPositionColorTexture(new Vector3(br, 0), color, uvBr);
+        Account(tex, v);
     }
 
     /// <summary>An axis-aligned rectangle with a texture region (u0,v0)-(u1,v1).</summary>
@@ -113,6 +127,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         vertices[v + 1] = new VertexPositionColorTexture(new Vector3(b, 0), color, uvB);
         vertices[v + 2] = new VertexPositionColorTexture(new Vector3(c, 0), color, uvC);
         vertices[v + 3] = vertices[v + 2];
+        Account(tex, v);
     }
 
     /// <summary>A filled circle as a fan of <paramref name="segments"/> triangles.</summary>
@@ -136,6 +151,26 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         vertices[v + 1] = topRight;
         vertices[v + 2] = bottomLeft;
         vertices[v + 3] = bottomRight;
+        Account(tex, v);
+    }
+
+    /// <summary>Adds a quad's area (two triangles tl-tr-bl and tr-br-bl) and keeps it when recording.</summary>
+    private void Account(Texture2D tex, int v)
+    {
+        var a = vertices[v].Position;
+        var b = vertices[v + 1].Position;
+        var c = vertices[v + 2].Position;
+        var d = vertices[v + 3].Position;
+        float area = (MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y))
+            + MathF.Abs((d.X - b.X) * (c.Y - b.Y) - (c.X - b.X) * (d.Y - b.Y))) / 2f;
+        // Only what lies on the canvas is shaded: the share of the bounding box inside it stands for the quad's.
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        float box = (x1 - x0) * (y1 - y0);
+        float inside = MathF.Max(0f, MathF.Min(x1, Letterbox.ReferenceWidth) - MathF.Max(x0, 0f))
+            * MathF.Max(0f, MathF.Min(y1, Letterbox.ReferenceHeight) - MathF.Max(y0, 0f));
+        if (box > 0f) Area += area * (inside / box);
+        Recorder?.Add(new RecordedQuad(tex, vertices[v], vertices[v + 1], vertices[v + 2], vertices[v + 3]));
     }
 
     public void Flush()
@@ -156,6 +191,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private int Reserve(Texture2D tex)
     {
+        Quads++;
         if (!ReferenceEquals(tex, texture) || quads >= MaxQuads)
         {
             Flush();

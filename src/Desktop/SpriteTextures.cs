@@ -48,26 +48,61 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Texture uploads so far, pages and own textures together.</summary>
     public int Uploads { get; private set; }
 
+    /// <summary>The whole sprite, for the canvas, whose fills and slices reach every part of it.</summary>
     public SpriteRegion Get(Sprite sprite)
     {
-        if (sprite.BackendData is SpriteRegion cached && ReferenceEquals(cached.Owner, this) && !cached.Texture.IsDisposed) return cached;
-        SpriteRegion region;
-        if (!packer.FitsPage(sprite.Width, sprite.Height))
+        var slots = SlotsOf(sprite);
+        return slots.Whole ??= slots.Visible is { } v && v.Part.Width == sprite.Width && v.Part.Height == sprite.Height
+            ? v : Make(sprite, new Rectangle(0, 0, sprite.Width, sprite.Height));
+    }
+
+    /// <summary>
+    /// Only the sprite's visible part, for the world: its clear margins would cost the rasteriser as much as
+    /// its picture. <see cref="SpriteRegion.Part"/> says where the part lies in the sprite.
+    /// </summary>
+    public SpriteRegion GetVisible(Sprite sprite)
+    {
+        var slots = SlotsOf(sprite);
+        if (slots.Visible is { } cached) return cached;
+        var part = packer.FitsPage(sprite.Width, sprite.Height)
+            ? AtlasPixels.VisibleBounds(sprite.Rgba, sprite.Width, sprite.Height)
+            : new Rectangle(0, 0, sprite.Width, sprite.Height);
+        bool whole = part.Width == sprite.Width && part.Height == sprite.Height;
+        return slots.Visible = whole && slots.Whole is { } w ? w : Make(sprite, part);
+    }
+
+    private SpriteSlots SlotsOf(Sprite sprite)
+    {
+        if (sprite.BackendData is SpriteSlots slots && ReferenceEquals(slots.Owner, this) && !slots.Disposed) return slots;
+        var made = new SpriteSlots(this);
+        sprite.BackendData = made;
+        return made;
+    }
+
+    private SpriteRegion Make(Sprite sprite, Rectangle part)
+    {
+        if (!packer.FitsPage(part.Width, part.Height))
         {
             var tex = new Texture2D(device, sprite.Width, sprite.Height, false, SurfaceFormat.Color);
             tex.SetData(Premultiply(sprite.Rgba));
             Uploads++;
             own.Add(tex);
-            region = new SpriteRegion(this, tex, new Rectangle(0, 0, sprite.Width, sprite.Height), sprite.Width, sprite.Height);
+            return new SpriteRegion(this, tex, new Rectangle(0, 0, sprite.Width, sprite.Height), sprite.Width, sprite.Height);
         }
-        else
-        {
-            var slot = Pack(sprite.Rgba, sprite.Width, sprite.Height);
-            var page = pages[slot.Page];
-            region = new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size);
-        }
-        sprite.BackendData = region;
-        return region;
+        var slot = packer.Place(part.Width, part.Height);
+        while (pages.Count < packer.PageCount) pages.Add(new AtlasPage(device, packer.PageSize));
+        var page = pages[slot.Page];
+        AtlasPixels.Blit(sprite.Rgba, sprite.Width, part, page.Pixels, page.Size, slot.X, slot.Y, Extrude);
+        page.Dirty.Include(slot.X - Padding, slot.Y - Padding, part.Width + 2 * Padding, part.Height + 2 * Padding);
+        return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size, part);
+    }
+
+    /// <summary>A sprite's regions in this cache, kept in its backend slot.</summary>
+    private sealed class SpriteSlots(SpriteTextures owner)
+    {
+        public SpriteTextures Owner { get; } = owner;
+        public bool Disposed => Owner.disposed;
+        public SpriteRegion? Whole, Visible;
     }
 
     /// <summary>Sends a page's changed pixels to its texture; the batch calls it before each draw.</summary>
@@ -115,8 +150,11 @@ public sealed class SpriteTextures : IDisposable
         return p;
     }
 
+    private bool disposed;
+
     public void Dispose()
     {
+        disposed = true;
         foreach (var p in pages) p.Texture.Dispose();
         pages.Clear();
         foreach (var t in own) t.Dispose();

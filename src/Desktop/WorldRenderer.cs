@@ -61,14 +61,19 @@ public sealed class WorldRenderer
             var s = r.sprite!;
             var m = r.Transform.WorldMatrix;
             var size = s.WorldSize;
-            float x0 = -s.Pivot.X * size.X, x1 = x0 + size.X;
-            float y0 = -s.Pivot.Y * size.Y, y1 = y0 + size.Y;
-            // Sprite-local corners (y up) through the world matrix, then to canvas pixels (y down).
+            var region = textures.GetVisible(s);
+            // Only the visible part of the sprite is drawn, in the place it has in the whole; a flip mirrors that place.
+            var part = region.Part;
+            float left = -s.Pivot.X * size.X, right = left + size.X;
+            float top = -s.Pivot.Y * size.Y + size.Y, bottom = top - size.Y;
+            float pl = part.Left / (float)s.Width * size.X, pr = part.Right / (float)s.Width * size.X;
+            float pt = part.Top / (float)s.Height * size.Y, pb = part.Bottom / (float)s.Height * size.Y;
+            float x0 = r.flipX ? right - pr : left + pl, x1 = r.flipX ? right - pl : left + pr;
+            float y1 = r.flipY ? bottom + pb : top - pt, y0 = r.flipY ? bottom + pt : top - pb;
             var tl = ToCanvas(NVector2.Transform(new NVector2(x0, y1), m), cam, ppu);
             var tr = ToCanvas(NVector2.Transform(new NVector2(x1, y1), m), cam, ppu);
             var bl = ToCanvas(NVector2.Transform(new NVector2(x0, y0), m), cam, ppu);
             var br = ToCanvas(NVector2.Transform(new NVector2(x1, y0), m), cam, ppu);
-            var region = textures.Get(s);
             var uv = region.Uv;
             float u0 = r.flipX ? uv.U1 : uv.U0, u1 = r.flipX ? uv.U0 : uv.U1;
             float v0 = r.flipY ? uv.V1 : uv.V0, v1 = r.flipY ? uv.V0 : uv.V1;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using YokaiBlade.Desktop.Bench;
 using YokaiBlade.Platform;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -42,10 +43,28 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private volatile bool closeRequested;
     private bool swallowAfterClip;
     private bool prevF11, prevEnter, prevEscape, prevClick;
-    private Point windowedSize = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    private Point windowedSize;
+    // The mode and size the last run left, applied at start and kept as the player changes them.
+    private readonly WindowSettings saved;
 
     /// <summary>Development tools' own canvas items, drawn over the game's; none in a normal run.</summary>
     public Action<List<UIDrawItem>>? DevelopmentCanvas { get; init; }
+
+    /// <summary>A benchmark run drives the input and times the frames; null in a normal run.</summary>
+    public BenchRun? Bench
+    {
+        get => bench;
+        init
+        {
+            bench = value;
+            if (value is null) return;
+            // Frames as fast as they can be drawn, each stepping the game one 1/60 s frame.
+            IsFixedTimeStep = false;
+            graphics.SynchronizeWithVerticalRetrace = false;
+        }
+    }
+    private readonly BenchRun? bench;
+    private SpriteBatchBaseline? baseline;
 
     public YokaiGame(Engine engine, DesktopRewardedVideoService ads, DesktopOptions options, byte[] fontData)
     {
@@ -53,10 +72,12 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         this.ads = ads;
         this.options = options;
         this.fontData = fontData;
+        saved = WindowSettings.Read(engine.Prefs);
+        windowedSize = new Point(saved.Width, saved.Height);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Letterbox.ReferenceWidth,
-            PreferredBackBufferHeight = Letterbox.ReferenceHeight,
+            PreferredBackBufferWidth = saved.Width,
+            PreferredBackBufferHeight = saved.Height,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -94,6 +115,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         // The window opens at the library's default size; sizing it before the first frame keeps that
         // frame from being drawn into a corner of the full-size back buffer.
         graphics.ApplyChanges();
+        if (saved.FullScreen) ToggleFullScreen();
         base.Initialize();
     }
 
@@ -123,6 +145,11 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         text = new TextRenderer(fontData);
         world = new WorldRenderer(textures);
         ui = new UIRenderer(textures, text);
+        if (bench is not null)
+        {
+            baseline = new SpriteBatchBaseline(GraphicsDevice);
+            batch.Recorder = bench.Recorded;
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -135,7 +162,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             endPending = false;
         }
         // MonoGame runs extra updates back to back to catch up after a late frame; drop them.
-        if (steppedSinceDraw && now - lastStep < FrameSeconds / 2)
+        if (bench is null && steppedSinceDraw && now - lastStep < FrameSeconds / 2)
         {
             ResetElapsedTime();
             return;
@@ -160,6 +187,11 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             if (ads.IsShowing) HandleOverlayInput(box);
             else swallowAfterClip = Keyboard.GetState().IsKeyDown(Keys.Escape) || Mouse.GetState().LeftButton == ButtonState.Pressed;
         }
+        else if (bench is not null)
+        {
+            if (bench.BaselineFrame) return;
+            bench.FeedInput(engine);
+        }
         else if (IsActive)
         {
             var mouse = Mouse.GetState();
@@ -168,7 +200,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         }
 
         stats.BeginUpdate();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         engine.RunFrame(FrameSeconds);
+        if (bench is not null) bench.UpdateBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         stats.EndUpdate();
         endPending = true;
         steppedSinceDraw = true;
@@ -190,15 +224,24 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         var box = Box;
         var pp = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.Clear(Color.Black);
+        if (bench is not null && baseline is not null && bench.BaselineFrame)
+        {
+            baseline.Draw(bench.Recorded, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.Black);
+            return;
+        }
+        var camera = engine.MainCamera;
+        var backColor = camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f });
+        // Clearing to the camera's colour costs no shading, unlike a full-screen quad; bars around a
+        // letterboxed canvas stay black, so the colour is then drawn on the canvas alone.
+        bool fills = box.X == 0 && box.Y == 0 && box.Width == pp.BackBufferWidth && box.Height == pp.BackBufferHeight;
+        device.Clear(fills ? backColor : Color.Black);
         stats.BeginDraw();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (box.Width > 0 && box.Height > 0)
         {
             text.PixelScale = box.Scale;
             batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
-            var camera = engine.MainCamera;
-            batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight,
-                camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f }));
+            if (!fills) batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, backColor);
             world.Draw(engine, batch);
             engine.UI.CollectDrawList(uiItems);
             DevelopmentCanvas?.Invoke(uiItems);
@@ -208,19 +251,31 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             batch.Flush();
         }
         stats.EndDraw(batch.DrawCalls);
+        if (bench is not null) bench.DrawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         engine.Draw?.Invoke();
         if (endPending)
         {
             engine.EndFrame();
             endPending = false;
         }
-        if (!finishing && options.Frames > 0 && framesRun >= options.Frames)
+        if (!finishing && (bench is null || options.Screenshot is not null) && options.Frames > 0 && framesRun >= options.Frames)
         {
             finishing = true;
             if (options.Screenshot is not null) SaveScreenshot(options.Screenshot);
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (bench is null || batch is null || textures is null || finishing) return;
+        bench.Presented(batch, textures);
+        if (!bench.Done) return;
+        finishing = true;
+        Console.WriteLine(bench.Report());
+        Exit();
     }
 
     private void HandleWindowKeys()
@@ -266,6 +321,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
         graphics.ApplyChanges();
+        new WindowSettings(graphics.IsFullScreen, windowedSize.X, windowedSize.Y).Save(engine.Prefs);
         var pp = GraphicsDevice.PresentationParameters;
         engine.Log.Debug($"Full screen {(graphics.IsFullScreen ? "on" : "off")}: drawing at {pp.BackBufferWidth} x {pp.BackBufferHeight}, window {Window.ClientBounds.Width} x {Window.ClientBounds.Height}.");
     }
@@ -279,6 +335,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferWidth = b.Width;
         graphics.PreferredBackBufferHeight = b.Height;
         graphics.ApplyChanges();
+        windowedSize = new Point(b.Width, b.Height);
+        new WindowSettings(false, b.Width, b.Height).Save(engine.Prefs);
     }
 
     private void SaveScreenshot(string path)
@@ -319,6 +377,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     {
         QuitOnce();
         batch?.Dispose();
+        baseline?.Dispose();
         textures?.Dispose();
         text?.Dispose();
         base.UnloadContent();

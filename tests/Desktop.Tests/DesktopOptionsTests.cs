@@ -67,6 +67,8 @@ public class DesktopOptionsTests
     [InlineData("--scene=")]
     [InlineData("--bogus=1")]
     [InlineData("--frames=0")]
+    [InlineData("--bench", "idle")]
+    [InlineData("--bench", "fight", "--replay", "r.replay")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
@@ -82,5 +84,15 @@ public class DesktopOptionsTests
         Assert.Equal(((string?)null, "run.replay"), (play.Record, play.Replay));
         Assert.False(DesktopOptions.TryParse(new[] { "--record", "a", "--replay", "b" }, out _, out var error));
         Assert.Contains("cannot be used together", error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("fight")]
+    [InlineData("hub")]
+    public void A_benchmark_kind_is_read(string kind)
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--bench=" + kind, "--frames", "50" }, out var o, out var error), error);
+        Assert.Equal(kind, o.Bench);
+        Assert.Equal(50, o.Frames);
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace YokaiBlade.Desktop;
 
 /// <summary>Copies pictures into a page's pixels, premultiplied, with their edge repeated outward.</summary>
@@ -8,15 +10,20 @@ public static class AtlasPixels
     /// RGBA page, repeating its outer rows and columns <paramref name="extrude"/> pixels out, so bilinear samples
     /// at its edge read its own colour, never the neighbour's.
     /// </summary>
-    public static void Blit(byte[] rgba, int width, int height, byte[] page, int pageSize, int x, int y, int extrude)
+    public static void Blit(byte[] rgba, int width, int height, byte[] page, int pageSize, int x, int y, int extrude) =>
+        Blit(rgba, width, new Rectangle(0, 0, width, height), page, pageSize, x, y, extrude);
+
+    /// <summary>The same for the <paramref name="part"/> of a picture <paramref name="sourceWidth"/> pixels wide.</summary>
+    public static void Blit(byte[] rgba, int sourceWidth, Rectangle part, byte[] page, int pageSize, int x, int y, int extrude)
     {
+        int width = part.Width, height = part.Height;
         if (width == 0 || height == 0) return;
         if (x - extrude < 0 || y - extrude < 0 || x + width + extrude > pageSize || y + height + extrude > pageSize)
             throw new ArgumentOutOfRangeException(nameof(x), "The picture and its edge must lie on the page.");
         int stride = pageSize * 4;
         for (int row = 0; row < height; row++)
         {
-            int src = row * width * 4;
+            int src = ((part.Y + row) * sourceWidth + part.X) * 4;
             int dst = (y + row) * stride + x * 4;
             for (int i = 0; i < width * 4; i += 4)
             {
@@ -39,5 +46,33 @@ public static class AtlasPixels
             Array.Copy(page, y * stride + left, page, (y - e) * stride + left, span);
             Array.Copy(page, (y + height - 1) * stride + left, page, (y + height - 1 + e) * stride + left, span);
         }
+    }
+
+    /// <summary>
+    /// The smallest rectangle holding every pixel that is not fully transparent, grown by one clear pixel on each
+    /// side where there is room, so that bilinear samples at its edge fade out exactly as on the whole picture;
+    /// the whole picture when nothing shows.
+    /// </summary>
+    public static Rectangle VisibleBounds(byte[] rgba, int width, int height)
+    {
+        int left = width, right = -1, top = height, bottom = -1;
+        for (int row = 0; row < height; row++)
+        {
+            int start = row * width * 4;
+            for (int col = 0; col < width; col++)
+            {
+                if (rgba[start + col * 4 + 3] == 0) continue;
+                if (col < left) left = col;
+                if (col > right) right = col;
+                if (row < top) top = row;
+                bottom = row;
+            }
+        }
+        if (right < 0) return new Rectangle(0, 0, width, height);
+        left = Math.Max(0, left - 1);
+        top = Math.Max(0, top - 1);
+        right = Math.Min(width - 1, right + 1);
+        bottom = Math.Min(height - 1, bottom + 1);
+        return new Rectangle(left, top, right - left + 1, bottom - top + 1);
     }
 }

@@ -3,12 +3,13 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace YokaiBlade.Desktop;
 
-/// <summary>A sprite's place on a texture: kept in <c>Sprite.BackendData</c>.</summary>
+/// <summary>A sprite's place on a texture: the whole sprite, or just its visible part.</summary>
 public sealed class SpriteRegion
 {
-    public SpriteRegion(object owner, Texture2D texture, Rectangle source, int textureWidth, int textureHeight)
+    public SpriteRegion(object owner, Texture2D texture, Rectangle source, int textureWidth, int textureHeight, Rectangle? part = null)
     {
         Owner = owner;
+        Part = part ?? new Rectangle(0, 0, source.Width, source.Height);
         Texture = texture;
         Source = source;
         Uv = UvRect.Of(source, textureWidth, textureHeight);
@@ -19,4 +20,7 @@ public sealed class SpriteRegion
     public Texture2D Texture { get; }
     public Rectangle Source { get; }
     public UvRect Uv { get; }
+
+    /// <summary>The part of the sprite (its own pixels, y down) that the region holds: all of it, or what is not clear.</summary>
+    public Rectangle Part { get; }
 }

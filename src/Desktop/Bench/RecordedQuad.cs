@@ -1,0 +1,8 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace YokaiBlade.Desktop.Bench;
+
+/// <summary>One quad as the batch sent it: its texture and its four corners (tl, tr, bl, br).</summary>
+public readonly record struct RecordedQuad(Texture2D Texture,
+    VertexPositionColorTexture TopLeft, VertexPositionColorTexture TopRight,
+    VertexPositionColorTexture BottomLeft, VertexPositionColorTexture BottomRight);
