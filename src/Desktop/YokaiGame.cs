@@ -44,7 +44,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private volatile bool closeRequested;
     private bool swallowAfterClip;
     private bool prevF11, prevEnter, prevEscape, prevClick;
-    private Point windowedSize = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    private Point windowedSize;
+    // The mode and size the last run left, applied at start and kept as the player changes them.
+    private readonly WindowSettings saved;
 
     /// <summary>Development tools' own canvas items, drawn over the game's; none in a normal run.</summary>
     public Action<List<UIDrawItem>>? DevelopmentCanvas { get; init; }
@@ -71,10 +73,12 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         this.ads = ads;
         this.options = options;
         this.fontData = fontData;
+        saved = WindowSettings.Read(engine.Prefs);
+        windowedSize = new Point(saved.Width, saved.Height);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Letterbox.ReferenceWidth,
-            PreferredBackBufferHeight = Letterbox.ReferenceHeight,
+            PreferredBackBufferWidth = saved.Width,
+            PreferredBackBufferHeight = saved.Height,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -112,6 +116,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         // The window opens at the library's default size; sizing it before the first frame keeps that
         // frame from being drawn into a corner of the full-size back buffer.
         graphics.ApplyChanges();
+        if (saved.FullScreen) ToggleFullScreen();
         base.Initialize();
     }
 
@@ -320,6 +325,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
         graphics.ApplyChanges();
+        new WindowSettings(graphics.IsFullScreen, windowedSize.X, windowedSize.Y).Save(engine.Prefs);
         var pp = GraphicsDevice.PresentationParameters;
         engine.Log.Debug($"Full screen {(graphics.IsFullScreen ? "on" : "off")}: drawing at {pp.BackBufferWidth} x {pp.BackBufferHeight}, window {Window.ClientBounds.Width} x {Window.ClientBounds.Height}.");
     }
@@ -333,6 +339,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferWidth = b.Width;
         graphics.PreferredBackBufferHeight = b.Height;
         graphics.ApplyChanges();
+        windowedSize = new Point(b.Width, b.Height);
+        new WindowSettings(false, b.Width, b.Height).Save(engine.Prefs);
     }
 
     private void SaveScreenshot(string path)

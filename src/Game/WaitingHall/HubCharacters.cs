@@ -28,7 +28,7 @@ internal static class HubCharacters
     public const float WordSpeed = 0.035f;
 
     /// <summary>World height of the talk prompt's centre above a character's feet; the door sits over the stall on its left.</summary>
-    public const float PromptHeight = 3.3f, DoorSide = -1.9f;
+    public const float PromptHeight = 3.3f, DoorSide = -2.3f;
 
     internal static void Anchor(Button button, Entity over, Vector2 offset)
         => button.Entity.AddComponent<WorldAnchor>(a => { a.target = over.Transform; a.offset = offset; });
@@ -46,6 +46,7 @@ internal static class HubCharacters
         var canvas = UIBuilder.Canvas(engine, "NPC Canvas", sortingOrder: 16);
         NPC? guide = null;
         Button? tutorial = null;
+        var npcs = new List<NPC>();
         // The task list is born with the hub, the first scene of every run, and persists from there;
         // a later visit's copy removes itself.
         TaskListBuilder.Build(engine);
@@ -55,6 +56,14 @@ internal static class HubCharacters
             var npc = BuildOne(engine, canvas, c, out var again, out var dailyButton);
             if (c.Id == "guide") { guide = npc; tutorial = again; }
             dailyButton?.onClick.AddListener(daily.OnPanel);
+            npcs.Add(npc);
+        }
+        // Speech and the guide's menu share the canvas with every prompt and shop door; drawn last, they cover
+        // (and take the taps of) a door floating over the same spot.
+        foreach (var npc in npcs)
+        {
+            npc.dialoguePanel?.Transform.SetAsLastSibling();
+            npc.panelOpen?.Transform.SetAsLastSibling();
         }
         return (guide!, tutorial!);
     }

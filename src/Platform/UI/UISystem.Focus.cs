@@ -19,6 +19,9 @@ public sealed partial class UISystem
     public Vector4 focusColor = new(1f, 0.86f, 0.3f, 1f);
     public float focusThickness = 4f;
 
+    /// <summary>While set (a screen waiting for the next key to bind), the focus takes no keys or buttons.</summary>
+    public bool focusPaused;
+
     /// <summary>The stick leans this far before it moves the focus one step.</summary>
     public const float StickStep = 0.5f;
 
@@ -75,6 +78,7 @@ public sealed partial class UISystem
     private void ProcessFocus()
     {
         var input = engine.Input;
+        if (focusPaused) return;
         var scope = TopScope;
         if (scope is not null) DriveScope(scope, input);
         else DrivePrompts(input);

@@ -72,4 +72,57 @@ public class TalkAreaTests
         Assert.Contains(farther, both);
         Assert.Equal(new[] { nearer }, Prompting(t).Select(n => n.Entity.Name));
     }
+
+    [Theory]
+    [InlineData("NPC Sword Master")]
+    [InlineData("NPC Potion Seller")]
+    [InlineData("NPC Pet Keeper")]
+    public void While_a_character_speaks_its_shop_door_lies_under_the_speech_box(string who)
+    {
+        using var t = Hub();
+        var body = t.Engine.FindEntity(who)!;
+        StandAt(t, body.Transform.Position.X);
+        var npc = body.GetComponent<NPC>()!;
+        Assert.True(npc.openButton!.Entity.ActiveSelf);
+        t.Host.TapKey("Space");
+        t.Host.Step(3);
+        Assert.True(npc.IsTalking);
+        var door = t.Host.FindAll<Button>().Single(b => b.Entity.ActiveInHierarchy && b.Entity.Name.StartsWith("Open ", StringComparison.Ordinal));
+        var hit = t.Engine.UI.Raycast(door.GetComponent<RectTransform>()!.LocalToCanvas(Vector2.Zero));
+        Assert.NotNull(hit);
+        Assert.True(Within(hit!.Transform, npc.dialoguePanel!.Transform), hit.Entity.Name);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void A_shop_door_label_keeps_clear_of_the_talk_label_beside_it(string language)
+    {
+        using var t = new TestHost();
+        t.Prefs.SetString("currentLanguage", language);
+        t.Prefs.SetInt("TutorialShown", 1);
+        t.Prefs.SetInt("LastDate", YokaiBlade.Platform.HeadlessHost.FixedDate.Day);
+        t.Prefs.SetInt("LastClaimDate", YokaiBlade.Game.UIGame.UIDaiLy.DaiLy.Stamp(YokaiBlade.Platform.HeadlessHost.FixedDate));
+        t.Host.LoadScene("Waiting Hall");
+        t.Host.Step(5);
+        foreach (var who in new[] { "NPC Sword Master", "NPC Potion Seller", "NPC Pet Keeper", "NPC Tailor" })
+        {
+            var npc = t.Engine.FindEntity(who)!.GetComponent<NPC>()!;
+            StandAt(t, npc.Transform.Position.X);
+            var door = t.Host.FindAll<Button>().Single(b => b.Entity.ActiveInHierarchy && b.Entity.Name.StartsWith("Open ", StringComparison.Ordinal));
+            Text Hint(Button b) => b.Transform.Find("Hint")!.Entity.GetComponent<Text>()!;
+            // Half of each label's width, at a generous 0.55 of the type size per letter.
+            float Half(Text x) => x.plainText.Length * x.fontSize * 0.55f / 2f;
+            float apart = MathF.Abs(Centre(npc.openButton!).X - Centre(door).X);
+            Assert.True(apart >= Half(Hint(npc.openButton!)) + Half(Hint(door)) + 8f, $"{who} in {language}: {apart:0} px apart");
+        }
+    }
+
+    private static Vector2 Centre(Button b) => b.GetComponent<RectTransform>()!.LocalToCanvas(Vector2.Zero);
+
+    private static bool Within(Transform? t, Transform root)
+    {
+        for (; t is not null; t = t.Parent) if (t == root) return true;
+        return false;
+    }
 }
