@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using FontStashSharp.Interfaces;
-using YokaiBlade.Desktop.Bench;
 
 namespace YokaiBlade.Desktop;
 
@@ -89,6 +88,18 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Quads = 0;
         Area = 0;
         Recorder?.Clear();
+    }
+
+    /// <summary>
+    /// Sends what follows to <paramref name="target"/> (null: the back buffer) through <paramref name="viewport"/>,
+    /// keeping the frame's counts; the canvas projection is the same either way.
+    /// </summary>
+    public void Redirect(RenderTarget2D? target, Rectangle viewport)
+    {
+        Flush();
+        device.SetRenderTarget(target);
+        device.Viewport = new Viewport(viewport);
+        scissor = viewport;
     }
 
     /// <summary>Limits drawing to a back-buffer rectangle from here on.</summary>

@@ -32,6 +32,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private TextRenderer? text;
     private WorldRenderer? world;
     private UIRenderer? ui;
+    private BackdropCache? backdrop;
     private Color[]? shotPixels;
 
     private bool endPending;
@@ -143,7 +144,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         batch.BeforeDraw = textures.Upload;
         batch.SetSolidSource(textures.WhiteTexture, textures.WhiteUv);
         text = new TextRenderer(fontData);
-        world = new WorldRenderer(textures);
+        // The painted layers and the ground never move while the camera stands still.
+        world = new WorldRenderer(textures) { BackdropBands = YokaiBlade.Game.Content.Sorting.Ground };
+        backdrop = new BackdropCache(GraphicsDevice);
         ui = new UIRenderer(textures, text);
         if (bench is not null)
         {
@@ -242,7 +245,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             text.PixelScale = box.Scale;
             batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
             if (!fills) batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, backColor);
-            world.Draw(engine, batch);
+            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
             engine.UI.CollectDrawList(uiItems);
             DevelopmentCanvas?.Invoke(uiItems);
             ui.Draw(uiItems, batch, box);
@@ -275,6 +278,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         if (!bench.Done) return;
         finishing = true;
         Console.WriteLine(bench.Report());
+        if (backdrop is not null) Console.WriteLine($"backdrop cache: drawn from it {backdrop.Hits} times, composed {backdrop.Composes} times");
         Exit();
     }
 
@@ -378,6 +382,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         QuitOnce();
         batch?.Dispose();
         baseline?.Dispose();
+        backdrop?.Dispose();
         textures?.Dispose();
         text?.Dispose();
         base.UnloadContent();
