@@ -15,7 +15,7 @@ public class CampaignTests(ITestOutputHelper output)
     /// does not beat the Fire King and Nekochan together (level 46) in eight tries; the last level
     /// joins once it does, and with it the game-complete panel.
     /// </summary>
-    public const int LastGatedLevel = 45;
+    public static readonly int LastGatedLevel = 45;
 
     private static List<int> GatedLevels()
     {
