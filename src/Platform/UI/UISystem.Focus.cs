@@ -86,12 +86,13 @@ public sealed partial class UISystem
 
     private void DriveScope(FocusScope scope, InputState input)
     {
-        if (!ReferenceEquals(focusOwner, scope) || focused is null || !FocusUsable(focused) || !Within(focused.Entity, scope.Entity))
+        bool lost = focused is not null && (!FocusUsable(focused) || !Within(focused.Entity, scope.Entity));
+        if (!ReferenceEquals(focusOwner, scope) || lost)
         {
             focused = null;
             focusOwner = scope;
-            // One pick per opening, so a panel without buttons costs nothing per frame.
-            if (!ReferenceEquals(pickedFor, scope)) { pickedFor = scope; PickFirst(scope); }
+            // One pick per opening or per focused button gone (a page turned), so a panel without buttons costs nothing per frame.
+            if (lost || !ReferenceEquals(pickedFor, scope)) { pickedFor = scope; PickFirst(scope); }
         }
         // A first button that becomes pressable later (a panel fading in, a line still typing) takes a focus the player has not moved.
         if ((focused is null || autoPicked) && scope.first is { } wanted && !ReferenceEquals(focused, wanted) && FocusUsable(wanted))
