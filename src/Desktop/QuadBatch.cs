@@ -49,9 +49,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>A 1x1 white texture for solid shapes.</summary>
     public Texture2D White { get; }
 
-    /// <summary>Called with the texture just before each draw from it, so pending pixels reach it first.</summary>
-    public Action<Texture2D>? BeforeDraw { get; set; }
-
     /// <summary>Where solid shapes sample white: a patch of a shared page keeps them in that page's batch.</summary>
     public void SetSolidSource(Texture2D tex, Vector2 uv)
     {
@@ -187,7 +184,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Flush()
     {
         if (quads == 0 || texture is null) return;
-        BeforeDraw?.Invoke(texture);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer;

@@ -141,7 +141,6 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     {
         batch = new QuadBatch(GraphicsDevice);
         textures = new SpriteTextures(GraphicsDevice, SpriteTextures.PageSizeFor(GraphicsDevice));
-        batch.BeforeDraw = textures.Upload;
         batch.SetSolidSource(textures.WhiteTexture, textures.WhiteUv);
         text = new TextRenderer(fontData);
         // The painted layers and the ground never move while the camera stands still.
