@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using FontStashSharp.Interfaces;
-using YokaiBlade.Desktop.Bench;
 
 namespace YokaiBlade.Desktop;
 
@@ -50,9 +49,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>A 1x1 white texture for solid shapes.</summary>
     public Texture2D White { get; }
 
-    /// <summary>Called with the texture just before each draw from it, so pending pixels reach it first.</summary>
-    public Action<Texture2D>? BeforeDraw { get; set; }
-
     /// <summary>Where solid shapes sample white: a patch of a shared page keeps them in that page's batch.</summary>
     public void SetSolidSource(Texture2D tex, Vector2 uv)
     {
@@ -89,6 +85,18 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Quads = 0;
         Area = 0;
         Recorder?.Clear();
+    }
+
+    /// <summary>
+    /// Sends what follows to <paramref name="target"/> (null: the back buffer) through <paramref name="viewport"/>,
+    /// keeping the frame's counts; the canvas projection is the same either way.
+    /// </summary>
+    public void Redirect(RenderTarget2D? target, Rectangle viewport)
+    {
+        Flush();
+        device.SetRenderTarget(target);
+        device.Viewport = new Viewport(viewport);
+        scissor = viewport;
     }
 
     /// <summary>Limits drawing to a back-buffer rectangle from here on.</summary>
@@ -176,7 +184,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Flush()
     {
         if (quads == 0 || texture is null) return;
-        BeforeDraw?.Invoke(texture);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer;

@@ -6,8 +6,8 @@ namespace YokaiBlade.Desktop;
 
 /// <summary>
 /// Packs each sprite onto a shared atlas page on first use and keeps its region in the sprite's
-/// backend slot, so sprites on one page draw in one batch. Pixels go to the page's copy at once and
-/// reach the texture in one upload of the changed part when the batch next draws from that page.
+/// backend slot, so sprites on one page draw in one batch. Each sprite's pixels go to its page's texture
+/// as it is packed; no copy of a page stays in memory.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -28,7 +28,7 @@ public sealed class SpriteTextures : IDisposable
         packer = new AtlasPacker(pageSize, Padding);
         var white = new byte[WhiteSize * WhiteSize * 4];
         Array.Fill(white, (byte)255);
-        var slot = Pack(white, WhiteSize, WhiteSize);
+        var slot = Pack(white, WhiteSize, new Rectangle(0, 0, WhiteSize, WhiteSize));
         // Solids sample only the middle of the patch, so its edges never matter.
         var page = pages[slot.Page];
         float u = (slot.X + WhiteSize / 2f) / page.Size, v = (slot.Y + WhiteSize / 2f) / page.Size;
@@ -89,11 +89,8 @@ public sealed class SpriteTextures : IDisposable
             own.Add(tex);
             return new SpriteRegion(this, tex, new Rectangle(0, 0, sprite.Width, sprite.Height), sprite.Width, sprite.Height);
         }
-        var slot = packer.Place(part.Width, part.Height);
-        while (pages.Count < packer.PageCount) pages.Add(new AtlasPage(device, packer.PageSize));
+        var slot = Pack(sprite.Rgba, sprite.Width, part);
         var page = pages[slot.Page];
-        AtlasPixels.Blit(sprite.Rgba, sprite.Width, part, page.Pixels, page.Size, slot.X, slot.Y, Extrude);
-        page.Dirty.Include(slot.X - Padding, slot.Y - Padding, part.Width + 2 * Padding, part.Height + 2 * Padding);
         return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size, part);
     }
 
@@ -105,33 +102,18 @@ public sealed class SpriteTextures : IDisposable
         public SpriteRegion? Whole, Visible;
     }
 
-    /// <summary>Sends a page's changed pixels to its texture; the batch calls it before each draw.</summary>
-    public void Upload(Texture2D texture)
+    /// <summary>Places a part of a picture on a page and sends it there at once, with its repeated edge and clear border.</summary>
+    private AtlasSlot Pack(byte[] rgba, int sourceWidth, Rectangle part)
     {
-        for (int i = 0; i < pages.Count; i++)
-        {
-            var page = pages[i];
-            if (!ReferenceEquals(page.Texture, texture)) continue;
-            if (page.Dirty.IsEmpty) return;
-            var d = page.Dirty;
-            int rowBytes = d.Width * 4, count = rowBytes * d.Height;
-            if (scratch.Length < count) scratch = new byte[Math.Max(count, scratch.Length * 2)];
-            for (int row = 0; row < d.Height; row++)
-                Buffer.BlockCopy(page.Pixels, ((d.Top + row) * page.Size + d.Left) * 4, scratch, row * rowBytes, rowBytes);
-            page.Texture.SetData(0, new Rectangle(d.Left, d.Top, d.Width, d.Height), scratch, 0, count);
-            page.Dirty.Clear();
-            Uploads++;
-            return;
-        }
-    }
-
-    private AtlasSlot Pack(byte[] rgba, int width, int height)
-    {
-        var slot = packer.Place(width, height);
+        var slot = packer.Place(part.Width, part.Height);
         while (pages.Count < packer.PageCount) pages.Add(new AtlasPage(device, packer.PageSize));
         var page = pages[slot.Page];
-        AtlasPixels.Blit(rgba, width, height, page.Pixels, page.Size, slot.X, slot.Y, Extrude);
-        page.Dirty.Include(slot.X - Padding, slot.Y - Padding, width + 2 * Padding, height + 2 * Padding);
+        int w = part.Width + 2 * Padding, h = part.Height + 2 * Padding, count = w * h * 4;
+        if (scratch.Length < count) scratch = new byte[Math.Max(count, scratch.Length * 2)];
+        Array.Clear(scratch, 0, count);
+        AtlasPixels.Blit(rgba, sourceWidth, part, scratch, w, h, Padding, Padding, Extrude);
+        page.Texture.SetData(0, new Rectangle(slot.X - Padding, slot.Y - Padding, w, h), scratch, 0, count);
+        Uploads++;
         return slot;
     }
 

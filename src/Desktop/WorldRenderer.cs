@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using YokaiBlade.Platform;
 using NVector2 = System.Numerics.Vector2;
 using NVector4 = System.Numerics.Vector4;
@@ -13,8 +14,16 @@ public sealed class WorldRenderer
 
     private readonly SpriteTextures textures;
     private SpriteRenderer[] sorted = new SpriteRenderer[256];
+    private RecordedQuad[] backdrop = new RecordedQuad[64];
+    private int backdropCount;
 
     public WorldRenderer(SpriteTextures textures) => this.textures = textures;
+
+    /// <summary>
+    /// Bands up to this one hold the scene's painted backdrop, which <see cref="Draw"/> hands to its cache as
+    /// one run; none by default.
+    /// </summary>
+    public int BackdropBands { get; set; } = int.MinValue;
 
     /// <summary>Renderers drawn last frame.</summary>
     public int LastDrawn { get; private set; }
@@ -37,9 +46,11 @@ public sealed class WorldRenderer
         return new Color(r, g, b, 0f);
     }
 
-    public void Draw(Engine engine, QuadBatch batch)
+    /// <summary>Draws the world; with a cache, the backdrop bands go through it over <paramref name="background"/>.</summary>
+    public void Draw(Engine engine, QuadBatch batch, BackdropCache? cache = null, Color background = default, Rectangle viewport = default)
     {
         LastDrawn = 0;
+        backdropCount = 0;
         var camera = engine.MainCamera;
         if (camera is null) return;
         var renderers = engine.Renderers;
@@ -54,9 +65,16 @@ public sealed class WorldRenderer
 
         float ppu = Letterbox.ReferenceHeight / (camera.orthographicSize * 2f);
         var cam = camera.Transform.Position;
+        bool pending = cache is not null;
         for (int i = 0; i < n; i++)
         {
             var r = sorted[i];
+            bool back = pending && r.sortingLayer <= BackdropBands;
+            if (pending && !back)
+            {
+                pending = false;
+                cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport);
+            }
             sorted[i] = null!;
             var s = r.sprite!;
             var m = r.Transform.WorldMatrix;
@@ -77,13 +95,27 @@ public sealed class WorldRenderer
             var uv = region.Uv;
             float u0 = r.flipX ? uv.U1 : uv.U0, u1 = r.flipX ? uv.U0 : uv.U1;
             float v0 = r.flipY ? uv.V1 : uv.V0, v1 = r.flipY ? uv.V0 : uv.V1;
-            batch.Quad(region.Texture, tl, tr, bl, br,
-                new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), ToColor(r.color));
-            if (GlowColor(r.glow, r.color.W) is { } glow)
-                batch.Quad(region.Texture, tl, tr, bl, br,
-                    new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), glow);
+            Emit(batch, back, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, ToColor(r.color));
+            if (GlowColor(r.glow, r.color.W) is { } glow) Emit(batch, back, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, glow);
             LastDrawn++;
         }
+        if (pending) cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport);
+    }
+
+    private void Emit(QuadBatch batch, bool back, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
+        float u0, float v0, float u1, float v1, Color color)
+    {
+        if (!back)
+        {
+            batch.Quad(tex, tl, tr, bl, br, new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), color);
+            return;
+        }
+        if (backdropCount == backdrop.Length) Array.Resize(ref backdrop, backdrop.Length * 2);
+        backdrop[backdropCount++] = new RecordedQuad(tex,
+            new VertexPositionColorTexture(new Vector3(tl, 0), color, new Vector2(u0, v0)),
+            new VertexPositionColorTexture(new Vector3(tr, 0), color, new Vector2(u1, v0)),
+            new VertexPositionColorTexture(new Vector3(bl, 0), color, new Vector2(u0, v1)),
+            new VertexPositionColorTexture(new Vector3(br, 0), color, new Vector2(u1, v1)));
     }
 
     /// <summary>Band first, then order in the band, then creation order.</summary>

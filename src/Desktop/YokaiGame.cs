@@ -32,6 +32,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private TextRenderer? text;
     private WorldRenderer? world;
     private UIRenderer? ui;
+    private BackdropCache? backdrop;
     private Color[]? shotPixels;
 
     private bool endPending;
@@ -43,7 +44,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private volatile bool closeRequested;
     private bool swallowAfterClip;
     private bool prevF11, prevEnter, prevEscape, prevClick;
-    private Point windowedSize = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    private Point windowedSize;
+    // The mode and size the last run left, applied at start and kept as the player changes them.
+    private readonly WindowSettings saved;
 
     /// <summary>Development tools' own canvas items, drawn over the game's; none in a normal run.</summary>
     public Action<List<UIDrawItem>>? DevelopmentCanvas { get; init; }
@@ -70,10 +73,12 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         this.ads = ads;
         this.options = options;
         this.fontData = fontData;
+        saved = WindowSettings.Read(engine.Prefs);
+        windowedSize = new Point(saved.Width, saved.Height);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Letterbox.ReferenceWidth,
-            PreferredBackBufferHeight = Letterbox.ReferenceHeight,
+            PreferredBackBufferWidth = saved.Width,
+            PreferredBackBufferHeight = saved.Height,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -111,6 +116,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         // The window opens at the library's default size; sizing it before the first frame keeps that
         // frame from being drawn into a corner of the full-size back buffer.
         graphics.ApplyChanges();
+        if (saved.FullScreen) ToggleFullScreen();
         base.Initialize();
     }
 
@@ -135,10 +141,11 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     {
         batch = new QuadBatch(GraphicsDevice);
         textures = new SpriteTextures(GraphicsDevice, SpriteTextures.PageSizeFor(GraphicsDevice));
-        batch.BeforeDraw = textures.Upload;
         batch.SetSolidSource(textures.WhiteTexture, textures.WhiteUv);
         text = new TextRenderer(fontData);
-        world = new WorldRenderer(textures);
+        // The painted layers and the ground never move while the camera stands still.
+        world = new WorldRenderer(textures) { BackdropBands = YokaiBlade.Game.Content.Sorting.Ground };
+        backdrop = new BackdropCache(GraphicsDevice);
         ui = new UIRenderer(textures, text);
         if (bench is not null)
         {
@@ -237,7 +244,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             text.PixelScale = box.Scale;
             batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
             if (!fills) batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, backColor);
-            world.Draw(engine, batch);
+            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
             engine.UI.CollectDrawList(uiItems);
             DevelopmentCanvas?.Invoke(uiItems);
             ui.Draw(uiItems, batch, box);
@@ -270,6 +277,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         if (!bench.Done) return;
         finishing = true;
         Console.WriteLine(bench.Report());
+        if (backdrop is not null) Console.WriteLine($"backdrop cache: drawn from it {backdrop.Hits} times, composed {backdrop.Composes} times");
         Exit();
     }
 
@@ -316,6 +324,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = windowedSize.Y;
         }
         graphics.ApplyChanges();
+        new WindowSettings(graphics.IsFullScreen, windowedSize.X, windowedSize.Y).Save(engine.Prefs);
         var pp = GraphicsDevice.PresentationParameters;
         engine.Log.Debug($"Full screen {(graphics.IsFullScreen ? "on" : "off")}: drawing at {pp.BackBufferWidth} x {pp.BackBufferHeight}, window {Window.ClientBounds.Width} x {Window.ClientBounds.Height}.");
     }
@@ -329,6 +338,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferWidth = b.Width;
         graphics.PreferredBackBufferHeight = b.Height;
         graphics.ApplyChanges();
+        windowedSize = new Point(b.Width, b.Height);
+        new WindowSettings(false, b.Width, b.Height).Save(engine.Prefs);
     }
 
     private void SaveScreenshot(string path)
@@ -370,6 +381,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         QuitOnce();
         batch?.Dispose();
         baseline?.Dispose();
+        backdrop?.Dispose();
         textures?.Dispose();
         text?.Dispose();
         base.UnloadContent();

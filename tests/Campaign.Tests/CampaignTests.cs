@@ -10,12 +10,12 @@ public class CampaignTests(ITestOutputHelper output)
     private const int MostFoesAtOnce = 14;
 
     /// <summary>
-    /// The levels the bot must clear, in order from level 1: the first four areas and the volcano up
-    /// to the Fire King. A level whose boss is not built yet ends on its quota, and it is still played:
-    /// it opens the next one. The bot does not beat the Fire King (level 42) in eight tries, and
-    /// without him the last four levels stay shut; they join once it beats him with room to spare.
+    /// The levels the bot must clear, in order from level 1: everything but the last. A level whose
+    /// boss is not built yet ends on its quota, and it is still played: it opens the next one. The bot
+    /// does not beat the Fire King and Nekochan together (level 46) in eight tries; the last level
+    /// joins once it does, and with it the game-complete panel.
     /// </summary>
-    public const int LastGatedLevel = 41;
+    public static readonly int LastGatedLevel = 45;
 
     private static List<int> GatedLevels()
     {
@@ -39,6 +39,7 @@ public class CampaignTests(ITestOutputHelper output)
 
         foreach (int level in covered)
             if (level <= LastGatedLevel) Assert.Contains(campaign.Records, r => r.Level == level && r.Cleared);
+        if (LastGatedLevel == LevelTable.Count) Assert.True(campaign.GameCompleted, "the game-complete panel never showed");
         var first = campaign.Records[0];
         Assert.True(first.Tries == 1 && first.Deaths == 0 && first.HealthLeft >= 0.5f,
             $"level 1 should fall on the first try with health to spare: {first.Tries} tries, {first.Deaths} deaths, {first.HealthLeft:P0} left");

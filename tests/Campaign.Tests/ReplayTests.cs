@@ -44,10 +44,19 @@ public sealed class ReplayTests : IDisposable
             .Where(l => l.StartsWith("{\"k\"", StringComparison.Ordinal))
             .Select(l => System.Text.RegularExpressions.Regex.Replace(l, ",\"g\":[0-9]+,\"c\":\"[0-9A-Fa-f]+\"", "")));
 
-    private static (ReplaySession session, string store) Play(Replay replay, string folder)
+    private static (ReplaySession session, string store) Play(Replay replay, string folder, bool watch = false)
     {
         var host = HeadlessHost.ForReplay(replay, folder, GameSetup.Register, out var session);
-        host.Step(replay.Tape.Length);
+        var screen = new Screen(host.Engine);
+        var foes = new List<Foe>();
+        for (int i = 0; i < replay.Tape.Length; i++)
+        {
+            host.Step();
+            if (!watch) continue;
+            // Reading the screen as hard as a bot can, between every two frames.
+            screen.ReachableButtons();
+            screen.Foes(foes);
+        }
         session.Detach();
         host.Dispose();
         return (session, SavedEntries(folder));
@@ -70,6 +79,17 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains("CurrentLevelNumber", recordedStore, StringComparison.Ordinal);
         Assert.Equal(recordedStore, first.store);
         Assert.Equal(recordedStore, second.store);
+    }
+
+    [Fact]
+    public void Reading_the_screen_between_frames_changes_nothing_in_the_game()
+    {
+        var (path, _) = RecordScriptedRun();
+        var quiet = Play(Replay.Load(path, out _)!, Path.Combine(root, "quiet"));
+        var watched = Play(Replay.Load(path, out _)!, Path.Combine(root, "watched"), watch: true);
+        Assert.Equal(0, watched.session.DivergedAt);
+        Assert.Equal(quiet.session.Hashes, watched.session.Hashes);
+        Assert.Equal(quiet.store, watched.store);
     }
 
     [Fact]

@@ -54,19 +54,6 @@ public class AtlasPixelsTests
         Assert.Throws<ArgumentOutOfRangeException>(() => AtlasPixels.Blit(Picture, 2, 2, new byte[Page * Page * 4], Page, x, y, 1));
 
     [Fact]
-    public void The_dirty_region_grows_to_hold_every_write()
-    {
-        var d = default(DirtyRegion);
-        Assert.True(d.IsEmpty);
-        d.Include(10, 20, 5, 5);
-        d.Include(2, 30, 4, 10);
-        d.Include(0, 0, 0, 9); // nothing written
-        Assert.Equal((2, 20, 15, 40), (d.Left, d.Top, d.Right, d.Bottom));
-        d.Clear();
-        Assert.True(d.IsEmpty);
-    }
-
-    [Fact]
     public void A_region_maps_a_sprites_own_coordinates_onto_its_page_rectangle()
     {
         var uv = UvRect.Of(new Rectangle(100, 200, 50, 25), 1000, 500);

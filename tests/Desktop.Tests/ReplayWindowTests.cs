@@ -41,9 +41,10 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.True(File.Exists("/usr/bin/xvfb-run") && File.Exists("/usr/bin/xdotool"), "this test needs xvfb-run and xdotool (apt-get install xvfb xdotool)");
         Directory.CreateDirectory(root);
         string recorded = Path.Combine(root, "recorded.png"), replayed = Path.Combine(root, "replayed.png"), file = Path.Combine(root, "run.replay");
-        // The English button, the tutorial's page, a run to the right and a swing, at whatever frames they land.
+        // The English button, a run to the right and a swing, at whatever frames they land; 900 frames
+        // leave room for a busy machine that maps the window late.
         string record = $"""
-            dotnet '{Game}' --data-dir '{root}/a' --record '{file}' --screenshot '{recorded}' --frames 600 &
+            dotnet '{Game}' --data-dir '{root}/a' --record '{file}' --screenshot '{recorded}' --frames 900 &
             pid=$!
             xdotool search --sync --name 'Yokai Blade' > /dev/null
             sleep 1.5
@@ -58,7 +59,7 @@ public sealed class ReplayWindowTests : IDisposable
         string replay = File.ReadAllText(file);
         Assert.Contains("k=D", replay, StringComparison.Ordinal);
 
-        (code, output) = Run($"dotnet '{Game}' --data-dir '{root}/b' --replay '{file}' --screenshot '{replayed}' --frames 600", 90);
+        (code, output) = Run($"dotnet '{Game}' --data-dir '{root}/b' --replay '{file}' --screenshot '{replayed}' --frames 900", 90);
         Assert.True(code == 0 && File.Exists(replayed), $"replay failed ({code}): {output}");
         Assert.DoesNotContain("left its recording", output, StringComparison.Ordinal);
         Assert.Equal(File.ReadAllBytes(recorded), File.ReadAllBytes(replayed));

@@ -1,19 +1,29 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace YokaiBlade.Desktop;
 
-/// <summary>One shared texture and the copy of its pixels that new sprites are written into before upload.</summary>
+/// <summary>
+/// One shared texture. No copy of its pixels stays in memory: each sprite is sent on its own, with its
+/// padding, when it is packed.
+/// </summary>
 internal sealed class AtlasPage
 {
+    private const int ClearRows = 64;
+
     public AtlasPage(GraphicsDevice device, int size)
     {
         Size = size;
         Texture = new Texture2D(device, size, size, false, SurfaceFormat.Color);
-        Pixels = new byte[size * size * 4];
+        // A new texture's pixels are undefined: clear it a band at a time rather than through a page-sized array.
+        var clear = new byte[size * ClearRows * 4];
+        for (int y = 0; y < size; y += ClearRows)
+        {
+            int rows = Math.Min(ClearRows, size - y);
+            Texture.SetData(0, new Rectangle(0, y, size, rows), clear, 0, size * rows * 4);
+        }
     }
 
     public int Size { get; }
     public Texture2D Texture { get; }
-    public byte[] Pixels { get; }
-    public DirtyRegion Dirty;
 }

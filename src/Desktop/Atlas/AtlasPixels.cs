@@ -14,13 +14,17 @@ public static class AtlasPixels
         Blit(rgba, width, new Rectangle(0, 0, width, height), page, pageSize, x, y, extrude);
 
     /// <summary>The same for the <paramref name="part"/> of a picture <paramref name="sourceWidth"/> pixels wide.</summary>
-    public static void Blit(byte[] rgba, int sourceWidth, Rectangle part, byte[] page, int pageSize, int x, int y, int extrude)
+    public static void Blit(byte[] rgba, int sourceWidth, Rectangle part, byte[] page, int pageSize, int x, int y, int extrude) =>
+        Blit(rgba, sourceWidth, part, page, pageSize, pageSize, x, y, extrude);
+
+    /// <summary>The same onto a <paramref name="pageWidth"/> x <paramref name="pageHeight"/> block of pixels.</summary>
+    public static void Blit(byte[] rgba, int sourceWidth, Rectangle part, byte[] page, int pageWidth, int pageHeight, int x, int y, int extrude)
     {
         int width = part.Width, height = part.Height;
         if (width == 0 || height == 0) return;
-        if (x - extrude < 0 || y - extrude < 0 || x + width + extrude > pageSize || y + height + extrude > pageSize)
+        if (x - extrude < 0 || y - extrude < 0 || x + width + extrude > pageWidth || y + height + extrude > pageHeight)
             throw new ArgumentOutOfRangeException(nameof(x), "The picture and its edge must lie on the page.");
-        int stride = pageSize * 4;
+        int stride = pageWidth * 4;
         for (int row = 0; row < height; row++)
         {
             int src = ((part.Y + row) * sourceWidth + part.X) * 4;

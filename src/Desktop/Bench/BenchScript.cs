@@ -16,7 +16,7 @@ public sealed class BenchScript
     public const string Hub = "hub";
 
     private static readonly Key[] Skills = { Key.Q, Key.W, Key.E, Key.R };
-    private static readonly Key[] Used = { Key.Q, Key.W, Key.E, Key.R, Key.J, Key.F3, Key.F5, Key.F6 };
+    private static readonly Key[] Used = { Key.Q, Key.W, Key.E, Key.R, Key.J, Key.A, Key.D, Key.F3, Key.F5, Key.F6 };
     private readonly bool fight;
     private readonly List<Enemymau.EnemyHealthCore> found = new();
 
@@ -45,5 +45,9 @@ public sealed class BenchScript
         if (frame > 8 && frame % 300 == 0 && engine.FindObjectsOfType(found).Count < 20) input.SetKey(Key.F6, true);
         if (frame > 10 && frame % 15 == 0) input.SetKey(Skills[frame / 15 % 4], true);
         if (frame > 10 && frame % 8 < 4) input.SetKey(Key.J, true);
+        // A quarter of the time the hero walks, and the camera and the backdrop with it.
+        int walk = frame % 240;
+        if (frame > 10 && walk < 30) input.SetKey(Key.D, true);
+        else if (frame > 10 && walk >= 120 && walk < 150) input.SetKey(Key.A, true);
     }
 }

@@ -12,6 +12,7 @@ public static class GameSetup
     public static void Register(Engine engine)
     {
         ResetStatics();
+        Hero.UI.ControlBindings.Load(engine.Prefs);
         engine.Resources.AddEmbedded(typeof(GameSetup).Assembly);
         Layers.Configure(engine.Physics);
         Art.SpriteBank.Shared.Missing.ReportTo(engine.Log);

@@ -105,6 +105,15 @@ public static class SaveKeys
     public static readonly SaveKey TutorialShown = Int("TutorialShown", 0, int.MinValue, int.MaxValue);
     public static readonly SaveKey TutorialBoss = Int("TutorialBoss", 0, int.MinValue, int.MaxValue);
     public static readonly SaveKey HideTouchControls = Flag("HideTouchControls");
+    // A control the player moved to another key or gamepad button, by the control's name; empty keeps the default.
+    public static SaveKey ControlKey(string action) => Str("ControlKey_" + action, "", 32);
+    public static SaveKey ControlButton(string action) => Str("ControlButton_" + action, "", 32);
+    // The window: full screen or not, and its size when windowed.
+    public static readonly SaveKey FullScreen = Flag("FullScreen");
+    public static readonly SaveKey WindowWidth = Int("WindowWidth", 1280, 320, 16384);
+    public static readonly SaveKey WindowHeight = Int("WindowHeight", 720, 180, 16384);
+    // Bigger attack warnings, for players who find them hard to see.
+    public static readonly SaveKey LargeWarnings = Flag("LargeWarnings");
 
     // The campaign's record for the closing screen, each written when it changes.
     /// <summary>Whole seconds of game time played with the hero on screen (pauses do not count).</summary>

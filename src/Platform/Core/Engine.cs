@@ -107,6 +107,9 @@ public sealed partial class Engine
             pendingScene = null;
             LoadSceneNow(name);
         }
+        // Every rectangle is laid out once at the end of each frame, window or not, so a layout asked
+        // for between frames (a tool reading the screen) finds nothing left to change.
+        UI.LayoutAll();
         FrameEnded?.Invoke();
     }
 

@@ -19,6 +19,9 @@ public sealed partial class UISystem
     public Vector4 focusColor = new(1f, 0.86f, 0.3f, 1f);
     public float focusThickness = 4f;
 
+    /// <summary>While set (a screen waiting for the next key to bind), the focus takes no keys or buttons.</summary>
+    public bool focusPaused;
+
     /// <summary>The stick leans this far before it moves the focus one step.</summary>
     public const float StickStep = 0.5f;
 
@@ -70,11 +73,12 @@ public sealed partial class UISystem
         focusOwner = TopScope;
     }
 
-    private static bool FocusUsable(Button b) => b.IsActiveAndEnabled && !b.Entity.IsBeingRemoved && b.IsInteractable();
+    private static bool FocusUsable(Button b) => b.IsActiveAndEnabled && !b.Entity.IsBeingRemoved && (b.IsInteractable() || b.Explains);
 
     private void ProcessFocus()
     {
         var input = engine.Input;
+        if (focusPaused) return;
         var scope = TopScope;
         if (scope is not null) DriveScope(scope, input);
         else DrivePrompts(input);
@@ -82,12 +86,13 @@ public sealed partial class UISystem
 
     private void DriveScope(FocusScope scope, InputState input)
     {
-        if (!ReferenceEquals(focusOwner, scope) || focused is null || !FocusUsable(focused) || !Within(focused.Entity, scope.Entity))
+        bool lost = focused is not null && (!FocusUsable(focused) || !Within(focused.Entity, scope.Entity));
+        if (!ReferenceEquals(focusOwner, scope) || lost)
         {
             focused = null;
             focusOwner = scope;
-            // One pick per opening, so a panel without buttons costs nothing per frame.
-            if (!ReferenceEquals(pickedFor, scope)) { pickedFor = scope; PickFirst(scope); }
+            // One pick per opening or per focused button gone (a page turned), so a panel without buttons costs nothing per frame.
+            if (lost || !ReferenceEquals(pickedFor, scope)) { pickedFor = scope; PickFirst(scope); }
         }
         // A first button that becomes pressable later (a panel fading in, a line still typing) takes a focus the player has not moved.
         if ((focused is null || autoPicked) && scope.first is { } wanted && !ReferenceEquals(focused, wanted) && FocusUsable(wanted))

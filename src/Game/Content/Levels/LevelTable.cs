@@ -87,8 +87,10 @@ public static class LevelTable
                 LevelToUnlock: Math.Min(n + 1, Count), boss,
                 HealthScale: 1f + 2.2f * t, DamageScale: 1f + 1.6f * t,
                 // Bosses grow faster than the crowds: from the second area on each is the test of what
-                // its area taught and paid for, a step above the demons around it.
-                BossHealthScale: BossHealthOf(area, t), BossDamageScale: 1f + 2.5f * t);
+                // its area taught and paid for, a step above the demons around it. The volcano's bosses
+                // carry their own steep blows (the Fire King's anger adds 15 to 45 a hit), so their
+                // level scale steps back down.
+                BossHealthScale: BossHealthOf(area, t), BossDamageScale: BossDamageOf(area, t));
         }
         return list;
     }
@@ -101,6 +103,8 @@ public static class LevelTable
         Area.Snow => (EnemyKind.SmallSnow, EnemyKind.SnowArcher, EnemyKind.Bomb),
         _ => (EnemyKind.TempleDemon, EnemyKind.TempleArcher, EnemyKind.Bomb),
     };
+
+    private static float BossDamageOf(Area area, float t) => area == Area.Volcano ? 1.5f : 1f + 2.5f * t;
 
     /// <summary>A boss's health scale: the forest's grow level by level, each later area's holds one step.</summary>
     private static float BossHealthOf(Area area, float t) => area switch

@@ -69,6 +69,7 @@ public static class HubScene
         var (guide, tutorialAgain) = HubCharacters.Build(engine);
         var tutorial = TutorialBuilder.Build(engine, new TutorialBuilder.Art(Sprite("ui/panel"), Sprite("ui/button_green"), Sprite("ui/button_red"), Sprite("ui/tutorial_ring")));
         tutorial.npc = guide;
+        TutorialBuilder.PointAtCharacters(engine, tutorial, Sprite("ui/tutorial_ring"));
         // Pans reach from the guide and the master on the left to the shops and the gate on the right.
         tutorial.moveDistance = 11f;
         tutorial.moveSpeed = 5f;

@@ -25,7 +25,7 @@ internal static class MenuBuilder
 
         var shade = UIBuilder.Panel(canvas, "Panel Menu", Vector2.Zero, Vector2.One, Shade);
         menu.panelMenu = shade.Entity;
-        var box = UIBuilder.Image(shade, "Box", Centre, new Vector2(0f, 10f), new Vector2(660f, 500f), Sprite("ui/panel"), Vector4.One);
+        var box = UIBuilder.Image(shade, "Box", Centre, new Vector2(0f, -20f), new Vector2(660f, 600f), Sprite("ui/panel"), Vector4.One);
         var title = UIBuilder.Text(box, "Title", "Paused", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(420f, 60f), 46f, UITextAlign.MiddleCenter, Gold);
         title.outlineColor = Ink;
         LocalizedText.Bind(title, "Paused", "Tạm Dừng");
@@ -50,12 +50,18 @@ internal static class MenuBuilder
         menu.textTouchControls = SceneChangerBuilder.Label(touch);
         menu.textTouchControls.fontSize = 24f;
 
+        var controls = UIBuilder.Button(box, "Menu Controls", "Controls", Centre, new Vector2(0f, -268f), new Vector2(440f, 46f), menu.OpenControls, Sprite("ui/button"), Vector4.One);
+        var controlsLabel = SceneChangerBuilder.Label(controls);
+        controlsLabel.fontSize = 24f;
+        LocalizedText.Bind(controlsLabel, "Controls (keys and gamepad)", "Điều khiển (phím và tay cầm)");
+
         var vi = Confirm(canvas, "Vietnamese", menu.ApplyVietnamse, menu.OffLanguageVietnamse);
         menu.panelChangeLanguage = vi.Panel;
         (menu.textVietnamse, menu.textVietnamse2, menu.textVietnamse3) = (vi.Question, vi.Yes, vi.No);
         var en = Confirm(canvas, "English", menu.ApplyEnglish, menu.OffLanguageEnglish);
         menu.panelChangeLanguage2 = en.Panel;
         (menu.textEnglish, menu.textEnglish2, menu.textEnglish3) = (en.Question, en.Yes, en.No);
+        menu.controlsPage = UIGame.UISettings.ControlsPageBuilder.Build(canvas, Shade);
         menu.UILanguageSettings();
     }
 

@@ -42,14 +42,35 @@ internal static class HeroHud
         portrait.Entity.AddComponent<RectMask2D>();
         rig.avatarIcon = UIBuilder.Image(portrait, "Avatar", new Vector2(0.5f, 0.5f), new Vector2(6f, -30f), new Vector2(288f, 240f), Sprite("hero/0/idle/0"));
         rig.avatarIcon.raycastTarget = false;
-        health.levelText2 = UIBuilder.Text(panel, "Level Tag", "Lv.1", new Vector2(0f, 0f), new Vector2(52f, 6f), new Vector2(80f, 24f), 19f, UITextAlign.MiddleCenter, Gold);
-        health.levelText2.outlineColor = SoftInk;
-        var heart = UIBuilder.Image(panel, "Heart", new Vector2(0f, 0.5f), new Vector2(118f, 22f), new Vector2(26f, 26f), null, Red);
-        health.healthText = UIBuilder.Text(heart, "Health Text", "100/100", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 30f), 24f, UITextAlign.MiddleLeft);
-        var drop = UIBuilder.Image(panel, "Mana", new Vector2(0f, 0.5f), new Vector2(118f, -12f), new Vector2(26f, 26f), null, Blue);
-        health.manaText = UIBuilder.Text(drop, "Mana Text", "100/100", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 30f), 24f, UITextAlign.MiddleLeft);
-        health.experienceBar = UIBuilder.Slider(panel, "Experience", new Vector2(0f, 0f), new Vector2(260f, 14f), new Vector2(300f, 10f), 0f, 1f, 0f, Gold);
+        // Inside the panel, light on dark and edged, so the level reads at a glance.
+        health.levelText2 = UIBuilder.Text(panel, "Level Tag", "Lv.1", new Vector2(0f, 0.5f), new Vector2(132f, -31f), new Vector2(64f, 24f), 20f, UITextAlign.MiddleLeft, Gold);
+        health.levelText2.outlineColor = Ink;
+        var hpGauge = Gauge(panel, "Health Gauge", "HP", 25f, 22f, Red);
+        health.healthText = GaugeText(hpGauge, "Health Text");
+        var mpGauge = Gauge(panel, "Mana Gauge", "MP", -4f, 20f, Blue);
+        health.manaText = GaugeText(mpGauge, "Mana Text");
+        health.experienceBar = UIBuilder.Slider(panel, "Experience", new Vector2(0f, 0.5f), new Vector2(298f, -31f), new Vector2(214f, 9f), 0f, 1f, 0f, Gold);
         health.experienceBar.interactable = false;
+        // A lighter track than the panel, so an empty bar still shows where experience will fill.
+        health.experienceBar.GetComponent<Image>()!.color = new Vector4(0.3f, 0.25f, 0.28f, 1f);
+        panel.Entity.AddComponent<StatusGauges>(g => { g.health = health; g.healthGauge = hpGauge; g.manaGauge = mpGauge; });
+    }
+
+    /// <summary>A filling gauge with its short name on the left; its numbers sit on it.</summary>
+    private static Slider Gauge(Image panel, string name, string tag, float y, float height, Vector4 color)
+    {
+        var label = UIBuilder.Text(panel, name + " Tag", tag, new Vector2(0f, 0.5f), new Vector2(132f, y), new Vector2(40f, 24f), 18f, UITextAlign.MiddleLeft, Vector4.One);
+        label.outlineColor = Ink;
+        var gauge = UIBuilder.Slider(panel, name, new Vector2(0f, 0.5f), new Vector2(282f, y), new Vector2(246f, height), 0f, 1f, 1f, color);
+        gauge.interactable = false;
+        return gauge;
+    }
+
+    private static Text GaugeText(Slider gauge, string name)
+    {
+        var t = UIBuilder.Text(gauge, name, "100/100", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 26f), 19f, UITextAlign.MiddleCenter);
+        t.outlineColor = Ink;
+        return t;
     }
 
     private static void Gauges(RectTransform hud, PlayerHealth health)

@@ -34,7 +34,6 @@ public sealed class Skill2 : Ability
     public bool isFreeze;
 
     private const string Flag = "skill2";
-    private const Key FireKey = Key.W;
 
     protected override void Start()
     {
@@ -42,7 +41,7 @@ public sealed class Skill2 : Ability
             skill2Damage = (int)d;
     }
 
-    protected override void Update() => Volley.KeyFires(this, FireKey);
+    protected override void Update() => Volley.KeyFires(this, Hero.UI.ControlAction.Skill2);
 
     public bool IsReady => Time.Now > nextFireTime;
 

@@ -34,7 +34,6 @@ public sealed class Skill3 : Ability
     public bool isFreeze;
 
     private const string Flag = "skill3";
-    private const Key FireKey = Key.E;
 
     protected override void Start()
     {
@@ -42,7 +41,7 @@ public sealed class Skill3 : Ability
             skill3Damage = (int)d;
     }
 
-    protected override void Update() => Volley.KeyFires(this, FireKey);
+    protected override void Update() => Volley.KeyFires(this, Hero.UI.ControlAction.Skill3);
 
     public bool IsReady => Time.Now > nextFireTime;
 

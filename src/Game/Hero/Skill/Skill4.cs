@@ -34,7 +34,6 @@ public sealed class Skill4 : Ability
     public bool isFreeze;
 
     private const string Flag = "skill4";
-    private const Key FireKey = Key.R;
 
     protected override void Start()
     {
@@ -42,7 +41,7 @@ public sealed class Skill4 : Ability
             burnDamagePerSecond = d;
     }
 
-    protected override void Update() => Volley.KeyFires(this, FireKey);
+    protected override void Update() => Volley.KeyFires(this, Hero.UI.ControlAction.Skill4);
 
     public bool IsReady => Time.Now > nextFireTime;
 

@@ -1,3 +1,4 @@
+using YokaiBlade.Game.Hero.UI;
 using System.Collections;
 using Playermau;
 using YokaiBlade.Platform;
@@ -34,10 +35,10 @@ public static class Volley
     }
 
     /// <summary>The skill's key fires it; a stopped clock (the pause menu) takes no combat keys.</summary>
-    public static void KeyFires(Ability skill, Key key)
+    public static void KeyFires(Ability skill, ControlAction action)
     {
         if (skill.Time.TimeScale == 0f) return;
-        if (skill.Engine.Input.GetKeyDown(key)) skill.Activate();
+        if (ControlBindings.KeyPressed(skill.Engine.Input, action)) skill.Activate();
     }
 
     /// <summary>The common start guard; a refusal for missing mana shows the notice.</summary>

@@ -35,6 +35,8 @@ public sealed class HeroControls : Component
             stickLeft = stickRight = false;
             return;
         }
+        // A page waiting for a key to bind takes every press, the pause key too.
+        if (Engine.UI.focusPaused) return;
         if (Engine.UI.PanelOpen)
         {
             // An open panel takes the keys and the pad; the hero stops and waits for it to close.

@@ -138,8 +138,14 @@ public sealed class MenuManager : Component
         }
     }
 
+    /// <summary>The controls page, opened from the menu and closed with it.</summary>
+    public ControlsPage? controlsPage;
+
+    public void OpenControls() => controlsPage?.Open();
+
     private void HideAll()
     {
+        controlsPage?.Close();
         panelMenu?.SetActive(false);
         panelChangeLanguage?.SetActive(false);
         panelChangeLanguage2?.SetActive(false);

@@ -19,6 +19,29 @@ public static class TutorialBuilder
         null, new Vector2(67f, 658f), null, new Vector2(975f, 85f), new Vector2(1170f, 305f), null, null, null, null, null,
     };
 
+    /// <summary>The hall's characters (by entity name) the later pages speak of, and the gate on the last.</summary>
+    public static readonly (int Page, string Entity)[] Named =
+    {
+        (5, "NPC Old Guide"), (6, "NPC Sword Master"), (7, "NPC Potion Seller"), (8, "NPC Tailor"), (9, "Gate"),
+    };
+
+    /// <summary>A ring that stays on the character a page names, wherever the camera has panned to.</summary>
+    public static void PointAtCharacters(Engine engine, TutorialPanel tutorial, Sprite? ring)
+    {
+        foreach (var (page, name) in Named)
+        {
+            var target = engine.FindEntity(name);
+            if (target is null || page >= tutorial.panels.Length)
+            {
+                engine.Log.Warning("The tutorial page " + page.ToString(CultureInfo.InvariantCulture) + " names '" + name + "', who is not in the hall.");
+                continue;
+            }
+            var mark = UIBuilder.Image(tutorial.panels[page].GetComponent<RectTransform>()!, "Pointer", Vector2.Zero, Vector2.Zero, new Vector2(170f, 200f), ring);
+            mark.raycastTarget = false;
+            mark.Entity.AddComponent<WorldAnchor>(a => { a.target = target.Transform; a.offset = new Vector2(0f, 1.2f); });
+        }
+    }
+
     public static TutorialPanel Build(Engine engine, Art art)
     {
         var canvas = UIBuilder.Canvas(engine, "Tutorial Canvas", sortingOrder: 30);
@@ -53,6 +76,7 @@ public static class TutorialBuilder
         offLabel.fontSize = 24f;
 
         tutorial.tutorialPanel = root.Entity;
+        FocusScope.Add(root.Entity, off);
         tutorial.panels = panels;
         tutorial.panel0Text = captions[0]; tutorial.panel1Text = captions[1]; tutorial.panel2Text = captions[2];
         tutorial.panel3Text = captions[3]; tutorial.panel4Text = captions[4]; tutorial.panel5Text = captions[5];

@@ -162,6 +162,9 @@ public sealed class TutorialPanel : Component
 
     private void SetPanel(int i, bool on)
     {
-        if (i >= 0 && i < panels.Length && panels[i] is not null) panels[i].SetActive(on);
+        if (i < 0 || i >= panels.Length || panels[i] is null) return;
+        panels[i].SetActive(on);
+        // Keys and the pad land on the page's own Next, not on the turn-off button left focused between pages.
+        if (on && tutorialPanel?.GetComponent<FocusScope>() is { } scope) scope.first = panels[i].GetComponentInChildren<Button>();
     }
 }

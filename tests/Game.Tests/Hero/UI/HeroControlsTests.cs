@@ -22,6 +22,24 @@ public class HeroControlsTests
         Assert.Equal(new[] { skill == 2, skill == 3, skill == 4 }, running);
     }
 
+    [Theory]
+    [InlineData(ControlAction.Potion1, 1)]
+    [InlineData(ControlAction.Potion2, 2)]
+    public void Each_potion_has_a_gamepad_button_that_drinks_it(ControlAction action, int slot)
+    {
+        using var s = new HeroScene();
+        var controls = s.Engine.FindObjectOfType<HeroControls>()!;
+        var drunk = new List<int>();
+        controls.potion1 = () => drunk.Add(1);
+        controls.potion2 = () => drunk.Add(2);
+        var button = ControlBindings.ButtonOf(action);
+        s.Engine.Input.SetButton(button, true);
+        s.Host.Step();
+        s.Engine.Input.SetButton(button, false);
+        s.Host.Step();
+        Assert.Equal(new[] { slot }, drunk);
+    }
+
     [Fact]
     public void The_gamepad_dodge_and_block_buttons_drive_the_hero()
     {

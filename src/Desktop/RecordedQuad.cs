@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 
-namespace YokaiBlade.Desktop.Bench;
+namespace YokaiBlade.Desktop;
 
 /// <summary>One quad as the batch sent it: its texture and its four corners (tl, tr, bl, br).</summary>
 public readonly record struct RecordedQuad(Texture2D Texture,

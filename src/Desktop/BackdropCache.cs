@@ -1,0 +1,113 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace YokaiBlade.Desktop;
+
+/// <summary>
+/// The scene's painted backdrop composed once into one texture, drawn as a single quad while the camera
+/// leaves every backdrop quad where it was. It is composed from the camera colour up in the same order
+/// and with the same blend as drawing straight to the screen, so both ways give the same pixels and the
+/// picture never depends on when the cache was filled.
+/// </summary>
+public sealed class BackdropCache : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private RenderTarget2D? target;
+    private RecordedQuad[] held = new RecordedQuad[64], seen = new RecordedQuad[64];
+    private int heldCount = -1, seenCount = -1;
+    private Color heldColor;
+
+    public BackdropCache(GraphicsDevice device) => this.device = device;
+
+    /// <summary>Frames drawn from the cache, and frames that composed it, since the start.</summary>
+    public int Hits { get; private set; }
+    public int Composes { get; private set; }
+
+    /// <summary>
+    /// Draws this frame's backdrop quads: from the cache when they are the ones it holds, composing it
+    /// when they are unchanged since the last frame (so a still camera pays once), else straight.
+    /// </summary>
+    public void Draw(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color background, Rectangle viewport)
+    {
+        bool still = Same(quads, seen, seenCount);
+        Remember(quads, ref seen, ref seenCount);
+        if (quads.Length >= 2 && target is not null && target.Width == viewport.Width && target.Height == viewport.Height
+            && background == heldColor && Same(quads, held, heldCount))
+        {
+            Hits++;
+            Blit(batch);
+            return;
+        }
+        if (quads.Length < 2 || !still)
+        {
+            Send(batch, quads);
+            return;
+        }
+        Compose(batch, quads, background, viewport);
+        Composes++;
+        Blit(batch);
+    }
+
+    private void Compose(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color background, Rectangle viewport)
+    {
+        if (target is null || target.Width != viewport.Width || target.Height != viewport.Height)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(device, viewport.Width, viewport.Height, false, SurfaceFormat.Color,
+                DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        var local = new Rectangle(0, 0, viewport.Width, viewport.Height);
+        batch.Redirect(target, local);
+        device.Clear(background);
+        Send(batch, quads);
+        batch.Redirect(null, viewport);
+        heldColor = background;
+        Remember(quads, ref held, ref heldCount);
+    }
+
+    private void Blit(QuadBatch batch) =>
+        batch.Rect(target!, 0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, 0f, 0f, 1f, 1f, Color.White);
+
+    private static void Send(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads)
+    {
+        for (int i = 0; i < quads.Length; i++)
+        {
+            var q = quads[i];
+            var tl = q.TopLeft;
+            var tr = q.TopRight;
+            var bl = q.BottomLeft;
+            var br = q.BottomRight;
+            batch.DrawQuad(q.Texture, ref tl, ref tr, ref bl, ref br);
+        }
+    }
+
+    private static bool Same(ReadOnlySpan<RecordedQuad> quads, RecordedQuad[] kept, int count)
+    {
+        if (count != quads.Length) return false;
+        for (int i = 0; i < count; i++)
+            if (!Equal(quads[i], kept[i])) return false;
+        return true;
+    }
+
+    // Field by field: the vertex type's own Equals would box.
+    private static bool Equal(in RecordedQuad a, in RecordedQuad b) =>
+        ReferenceEquals(a.Texture, b.Texture) && Equal(a.TopLeft, b.TopLeft) && Equal(a.TopRight, b.TopRight)
+        && Equal(a.BottomLeft, b.BottomLeft) && Equal(a.BottomRight, b.BottomRight);
+
+    private static bool Equal(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>
+        a.Position.X == b.Position.X && a.Position.Y == b.Position.Y && a.Color.PackedValue == b.Color.PackedValue
+        && a.TextureCoordinate.X == b.TextureCoordinate.X && a.TextureCoordinate.Y == b.TextureCoordinate.Y;
+
+    private static void Remember(ReadOnlySpan<RecordedQuad> quads, ref RecordedQuad[] into, ref int count)
+    {
+        if (into.Length < quads.Length) into = new RecordedQuad[Math.Max(quads.Length, into.Length * 2)];
+        quads.CopyTo(into);
+        count = quads.Length;
+    }
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        target = null;
+    }
+}

@@ -1,0 +1,156 @@
+using YokaiBlade.Game.Hero.UI;
+using YokaiBlade.Game.Language;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Game.UIGame.UISettings;
+
+/// <summary>
+/// The pause menu's controls page: every control with its key and gamepad button. Pressing a key
+/// or button entry waits for the next key (or pad button) and gives it to the control, unless
+/// another control has it; Escape (or Start) stops the wait. "Restore defaults" puts every control back.
+/// </summary>
+public sealed class ControlsPage : Component
+{
+    public Entity? panel;
+    public Text[] keyLabels = Array.Empty<Text>();
+    public Text[] buttonLabels = Array.Empty<Text>();
+    public Text[] actionLabels = Array.Empty<Text>();
+    public Text? message;
+
+    private ControlAction? waitingKey, waitingButton;
+
+    public bool Waiting => waitingKey is not null || waitingButton is not null;
+
+    public void Open()
+    {
+        panel?.SetActive(true);
+        StopWaiting();
+        Show("", "");
+        Refresh();
+    }
+
+    public void Close()
+    {
+        StopWaiting();
+        panel?.SetActive(false);
+    }
+
+    public void Refresh()
+    {
+        for (int i = 0; i < actionLabels.Length; i++) actionLabels[i].text = ControlNames.Action((ControlAction)i);
+        for (int i = 0; i < keyLabels.Length; i++) keyLabels[i].text = ControlNames.Key(ControlBindings.KeyOf((ControlAction)i));
+        for (int i = 0; i < buttonLabels.Length; i++) buttonLabels[i].text = ControlNames.Button(ControlBindings.ButtonOf((ControlAction)i));
+    }
+
+    public void AskKey(ControlAction action) => Ask(action, key: true);
+
+    public void AskButton(ControlAction action) => Ask(action, key: false);
+
+    private void Ask(ControlAction action, bool key)
+    {
+        if (!ControlBindings.Rebindable(action))
+        {
+            Show("Pause stays on Escape and Start.", "Tạm dừng luôn là Escape và Start.");
+            return;
+        }
+        StopWaiting();
+        if (key) waitingKey = action; else waitingButton = action;
+        // The menus must not take the press meant for the control.
+        Engine.UI.focusPaused = true;
+        var (en, vi) = ControlNames.Of(action);
+        if (key) Show("Press a key for " + en + " (Escape: cancel)", "Nhấn một phím cho " + vi + " (Escape: hủy)");
+        else Show("Press a gamepad button for " + en + " (Start: cancel)", "Nhấn một nút tay cầm cho " + vi + " (Start: hủy)");
+    }
+
+    public void RestoreDefaults()
+    {
+        StopWaiting();
+        ControlBindings.RestoreDefaults(Engine.Prefs);
+        Refresh();
+        Show("Every control is back on its default.", "Mọi nút đã về mặc định.");
+    }
+
+    protected override void Update()
+    {
+        if (!Waiting) return;
+        var input = Engine.Input;
+        if (waitingKey is { } a) ListenKey(input, a);
+        else if (waitingButton is { } b) ListenButton(input, b);
+    }
+
+    private void ListenKey(InputState input, ControlAction action)
+    {
+        if (input.GetKeyDown(Key.Escape))
+        {
+            input.ConsumeKeyDown(Key.Escape);
+            StopWaiting();
+            Show("", "");
+            return;
+        }
+        for (int i = 1; i < KeyCount; i++)
+        {
+            var k = (Key)i;
+            if (!input.GetKeyDown(k)) continue;
+            input.ConsumeKeyDown(k);
+            StopWaiting();
+            if (ControlBindings.TryRebindKey(Engine.Prefs, action, k, out var clash)) Done(action, ControlNames.Key(k));
+            else Refuse(ControlNames.Key(k), clash);
+            return;
+        }
+    }
+
+    private void ListenButton(InputState input, ControlAction action)
+    {
+        if (input.GetButtonDown(GamepadButton.Start))
+        {
+            input.ConsumeButtonDown(GamepadButton.Start);
+            StopWaiting();
+            Show("", "");
+            return;
+        }
+        for (int i = 0; i < ButtonCount; i++)
+        {
+            var b = (GamepadButton)i;
+            if (!input.GetButtonDown(b)) continue;
+            input.ConsumeButtonDown(b);
+            StopWaiting();
+            if (ControlBindings.TryRebindButton(Engine.Prefs, action, b, out var clash)) Done(action, ControlNames.Button(b));
+            else Refuse(ControlNames.Button(b), clash);
+            return;
+        }
+    }
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    private void Done(ControlAction action, string what)
+    {
+        Refresh();
+        var (en, vi) = ControlNames.Of(action);
+        Show(en + ": " + what, vi + ": " + what);
+    }
+
+    private void Refuse(string what, ControlAction? clash)
+    {
+        if (clash is { } other)
+        {
+            var (en, vi) = ControlNames.Of(other);
+            Show(what + " is already used by " + en + ". Change that one first.", what + " đã được dùng cho " + vi + ". Hãy đổi nút đó trước.");
+        }
+        else Show(what + " is kept for the menus and cannot be used.", what + " dành cho menu, không thể dùng.");
+    }
+
+    private void StopWaiting()
+    {
+        if (Waiting) Engine.UI.focusPaused = false;
+        waitingKey = waitingButton = null;
+    }
+
+    protected override void OnDisable() => StopWaiting();
+
+    private void Show(string en, string vi)
+    {
+        if (message is null) return;
+        message.text = LanguageManager.Pick(en, vi) ?? en;
+    }
+}
