@@ -15,7 +15,7 @@ public class CampaignTests(ITestOutputHelper output)
     /// does not beat the Fire King and Nekochan together (level 46) in eight tries; the last level
     /// joins once it does, and with it the game-complete panel.
     /// </summary>
-    public const int LastGatedLevel = 45;
+    public static readonly int LastGatedLevel = 45;
 
     private static List<int> GatedLevels()
     {
@@ -39,6 +39,7 @@ public class CampaignTests(ITestOutputHelper output)
 
         foreach (int level in covered)
             if (level <= LastGatedLevel) Assert.Contains(campaign.Records, r => r.Level == level && r.Cleared);
+        if (LastGatedLevel == LevelTable.Count) Assert.True(campaign.GameCompleted, "the game-complete panel never showed");
         var first = campaign.Records[0];
         Assert.True(first.Tries == 1 && first.Deaths == 0 && first.HealthLeft >= 0.5f,
             $"level 1 should fall on the first try with health to spare: {first.Tries} tries, {first.Deaths} deaths, {first.HealthLeft:P0} left");
