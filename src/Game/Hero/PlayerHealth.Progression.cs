@@ -18,8 +18,12 @@ public sealed partial class PlayerHealth
         return xp;
     }
 
+    /// <summary>Every point of experience given this run (not kept), so a level can tell what it gave.</summary>
+    public long experienceEarned;
+
     public void IncreaseExperience(int amount)
     {
+        experienceEarned += amount;
         experiencePoints += amount;
         if (level >= maxLevel) experiencePoints = CalculateExperienceForLevel(maxLevel);
         while (experiencePoints >= CalculateExperienceForLevel(level + 1) && level < maxLevel)

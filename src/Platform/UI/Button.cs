@@ -21,6 +21,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public UIEvent onClick { get; } = new();
 
+    /// <summary>Runs when a switched-off button is pressed anyway, so it can say why (a locked level); such a button also takes the focus.</summary>
+    public UIEvent onRefused { get; } = new();
+
+    /// <summary>Switched off but able to say why when pressed.</summary>
+    public bool Explains => !interactable && onRefused.ListenerCount > 0 && CanvasGroup.Allows(Entity);
+
     /// <summary>Plays no click sound (combat buttons have sounds of their own).</summary>
     public bool silent;
     public UIEvent onPointerDown { get; } = new();
@@ -35,7 +41,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         RectTransform.Ensure(Entity);
         targetGraphic ??= GetComponent<Graphic>();
-        foreach (var ev in new[] { onClick, onPointerDown, onPointerUp }) { ev.log = Log; ev.owner = Name; }
+        foreach (var ev in new[] { onClick, onRefused, onPointerDown, onPointerUp }) { ev.log = Log; ev.owner = Name; }
     }
 
     protected internal override void OnDisable()
@@ -73,7 +79,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Runs the click listeners if the button is interactable.</summary>
     public bool Click()
     {
-        if (!IsInteractable()) return false;
+        if (!IsInteractable())
+        {
+            if (Explains) onRefused.Invoke();
+            return false;
+        }
         if (!silent) Engine.Audio.PlayOneShot(Engine.UI.clickSound, 0.7f, 0.04f);
         onClick.Invoke();
         return true;

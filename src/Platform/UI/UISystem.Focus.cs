@@ -73,7 +73,7 @@ public sealed partial class UISystem
         focusOwner = TopScope;
     }
 
-    private static bool FocusUsable(Button b) => b.IsActiveAndEnabled && !b.Entity.IsBeingRemoved && b.IsInteractable();
+    private static bool FocusUsable(Button b) => b.IsActiveAndEnabled && !b.Entity.IsBeingRemoved && (b.IsInteractable() || b.Explains);
 
     private void ProcessFocus()
     {

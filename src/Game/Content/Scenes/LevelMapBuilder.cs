@@ -57,11 +57,15 @@ internal static class LevelMapBuilder
             }
         }
         var close = UIBuilder.Button(panel, "Close Map", null, new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(64f, 64f), null, Sprite("icon/close"), Vector4.One);
+        var locked = UIBuilder.Text(panel, "Locked Message", "", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(900f, 40f), 28f, UITextAlign.MiddleCenter, new Vector4(1f, 0.55f, 0.45f, 1f));
+        locked.outlineColor = ink;
+        locked.Entity.SetActive(false);
         FocusScope.Add(panel.Entity, close);
 
         var manager = root.AddComponent<MapLevelManager>(m =>
         {
             m.panelMap = panel.Entity;
+            m.lockedText = locked;
             m.levelButtons = buttons;
             m.levelInfos = infos;
             m.unlocked = Sprite("ui/level_button");
@@ -70,6 +74,7 @@ internal static class LevelMapBuilder
             m.textMap4 = areaNames[3]; m.textMap5 = areaNames[4];
         });
         manager.selectAudio = Sound(root, "sfx/page");
+        manager.lockedAudio = Sound(root, "sfx/denied");
         close.onClick.AddListener(manager.OffPanelMap);
         panel.Entity.SetActive(false);
     }

@@ -45,7 +45,7 @@ public static class LevelScenes
         kills.interactable = false;
         // The bar alone does not say how many are left; the count beside it does.
         var count = UIBuilder.Text(canvas, "Kill Count Text", "0/" + def.Quota.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector2(0.5f, 1f), new Vector2(230f, -72f), new Vector2(100f, 30f), 22f, UITextAlign.MiddleLeft);
+            new Vector2(0.5f, 1f), new Vector2(238f, -72f), new Vector2(100f, 30f), 22f, UITextAlign.MiddleLeft);
         count.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
         kills.onValueChanged.AddListener(v => count.text = Scenery.CountLabel.Format((int)v, (int)kills.maxValue));
 

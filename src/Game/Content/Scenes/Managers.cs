@@ -61,6 +61,9 @@ internal static class SceneChangerBuilder
             s.offset = Managers.Arrival;
             for (int n = 1; n <= LevelTable.Count; n++) s.levelScenes.Add(LevelTable.SceneName(n));
         });
+        var earned = UIBuilder.Text(complete, "Earned", "", new Vector2(0.5f, 0.5f), new Vector2(0f, -12f), new Vector2(600f, 40f), 26f, UITextAlign.MiddleCenter);
+        earned.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
+        root.AddComponent<LevelEarnings>(e => e.earnedText = earned);
         next.onClick.AddListener(changer.NextLevel);
         replay.onClick.AddListener(changer.ReplayLevel);
         onward.onClick.AddListener(closing.Open);

@@ -63,7 +63,7 @@ public static class PetShopBuilder
         shop.stopFollow = stop.Entity;
         shop.stopFollowText = SceneChangerBuilder.Label(stop);
         LocalizedText.Bind(shop.stopFollowText, "Stop Follow", "Dừng Đi Theo");
-        stop.onClick.AddListener(shop.DeactivateCurrentPet);
+        stop.onClick.AddListener(shop.StopFollow);
         stop.Entity.SetActive(false);
 
         var tap = Sound(root, "sfx/click");

@@ -15,6 +15,11 @@ public sealed class MapLevelManager : Component
     public static MapLevelManager? instance;
     public Text? textHome, textMap1, textMap2, textMap3, textMap4, textMap5;
     public AudioSource? selectAudio;
+    /// <summary>Says which level opens a locked one when it is pressed.</summary>
+    public Text? lockedText;
+    public AudioSource? lockedAudio;
+    public const float LockedSeconds = 2.5f;
+    private readonly UIShop.TimedMessage lockedMessage = new();
 
     private bool listsMatch;
 
@@ -33,6 +38,7 @@ public sealed class MapLevelManager : Component
             int n = i + 1;
             levelInfos[i].isUnlocked = SaveKeys.Unlocked(n).ReadFlag(Engine.Prefs);
             UpdateButtonState(levelButtons[i], levelInfos[i]);
+            levelButtons[i].onRefused.AddListener(() => ShowLocked(n));
         }
     }
 
@@ -74,6 +80,14 @@ public sealed class MapLevelManager : Component
             return;
         }
         Log.Warning("Level " + levelNumber + " is not defined.");
+    }
+
+    /// <summary>"Locked" with the level whose clearing opens this one.</summary>
+    public void ShowLocked(int levelNumber)
+    {
+        lockedAudio?.Play();
+        string before = (levelNumber - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lockedMessage.Show(this, lockedText, LanguageManager.Pick("Locked: clear level " + before + " to open it", "Đã khóa: hoàn thành màn " + before + " để mở"), LockedSeconds);
     }
 
     public void LoadLevel(int levelNumber)

@@ -196,6 +196,7 @@ public sealed class SceneChanger : Component
         levelComplete?.SetActive(true);
         var t = LanguageManager.Pick("Complete", "Hoàn thành");
         if (textComplete is not null && t is not null) textComplete.text = t;
+        GetComponent<LevelEarnings>()?.Show();
     }
 
     private IEnumerator CompleteGame()

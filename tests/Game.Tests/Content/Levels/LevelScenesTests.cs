@@ -1,3 +1,4 @@
+using System.Numerics;
 using YokaiBlade.Game.Content.Levels;
 using YokaiBlade.Game.Content.Scenes;
 using YokaiBlade.Game.EnemyScript.EnemySpawn;
@@ -102,5 +103,18 @@ public class LevelScenesTests
         spawner.EnemyDefeated();
         spawner.EnemyDefeated();
         Assert.Equal("2/8", label.text);
+    }
+
+    [Fact]
+    public void The_kill_count_stands_clear_of_the_end_of_its_bar()
+    {
+        using var t = new TestHost();
+        t.Host.LoadScene(LevelTable.SceneName(23));
+        t.Host.Step(2);
+        Span<Vector2> bar = stackalloc Vector2[4], label = stackalloc Vector2[4];
+        t.Engine.FindEntity("Kill Count")!.GetComponent<YokaiBlade.Platform.RectTransform>()!.GetCanvasCorners(bar);
+        t.Engine.FindEntity("Kill Count Text")!.GetComponent<YokaiBlade.Platform.RectTransform>()!.GetCanvasCorners(label);
+        // Left-aligned text starts at its box's left edge, and its outline reaches a little further.
+        Assert.True(label[0].X >= bar[3].X + 6f, $"count starts at {label[0].X}, bar ends at {bar[3].X}");
     }
 }

@@ -109,6 +109,19 @@ public sealed class Shop_UI2 : Component
         isPetActive = true;
         Engine.Prefs.SetInt(SaveKeys.IsPetActive, 1);
         Engine.Prefs.SetInt(SaveKeys.CurrentPet, (int)number);
+        if (ShopOpen) ShowMoneyMessage(LanguageManager.Pick("Your pet now follows you!", "Thú cưng đang đi theo bạn!"));
+    }
+
+    private bool ShopOpen => shopPanel is not null && shopPanel.ActiveInHierarchy;
+
+    /// <summary>The stop button: the pet goes home, and the shop says so.</summary>
+    public void StopFollow()
+    {
+        bool had = isPetActive && currentPet != PetType.None;
+        DeactivateCurrentPet();
+        ShowMoneyMessage(had
+            ? LanguageManager.Pick("Your pet stays home now.", "Thú cưng đã về nhà.")
+            : LanguageManager.Pick("No pet is following you.", "Không có thú cưng nào đi theo bạn."));
     }
 
     private void Spawn(PetType number, Template? pet, float height)

@@ -205,6 +205,7 @@ public sealed class SkinManager : Component
         if (!s.purchased && selectedSkin != 0)
         {
             isNotMoney?.Play();
+            ShowMoneyMessage(LanguageManager.Pick("Buy this outfit first!", "Hãy mua trang phục này trước!"));
             return;
         }
         // Half a change (bonuses moved without the hero) would leave the saved stats out of step with the worn outfit.
@@ -234,6 +235,7 @@ public sealed class SkinManager : Component
         var store = Engine.Prefs;
         store.SetInt(SaveKeys.SelectedSkin, selectedSkin);
         store.Flush();
+        ShowMoneyMessage(LanguageManager.Pick("You are wearing this outfit now!", "Bạn đang mặc trang phục này!"));
     }
 
     public void ShowSkinAvatar(Template? avatarPrefab)
