@@ -74,9 +74,6 @@ public static class LevelTable
             int rangedCount = n < 3 ? 0 : n < 24 ? 1 : 2;
             int minionCount = n < 6 ? 0 : 1;
             float period = 2f + 1.2f * (meleeCount + rangedCount + minionCount);
-            // The last fight is the three bosses: its crowd comes at a quarter of the pace, so the
-            // bosses' moves stay readable among it.
-            if (n == Count) period *= 4f;
             var first = new WaveKind(melee, meleeCount, period * 0.3f);
             var second = new WaveKind(ranged, rangedCount, period * 0.3f);
             var third = new WaveKind(minion, minionCount, period * 0.4f);
@@ -107,11 +104,7 @@ public static class LevelTable
         _ => (EnemyKind.TempleDemon, EnemyKind.TempleArcher, EnemyKind.Bomb),
     };
 
-    /// <summary>
-    /// The volcano's bosses hit at one and a half times their rows; in the last level three of them
-    /// fight together, so each hits at its row's own numbers.
-    /// </summary>
-    private static float BossDamageOf(Area area, float t) => t >= 1f ? 1f : area == Area.Volcano ? 1.5f : 1f + 2.5f * t;
+    private static float BossDamageOf(Area area, float t) => area == Area.Volcano ? 1.5f : 1f + 2.5f * t;
 
     /// <summary>A boss's health scale: the forest's grow level by level, each later area's holds one step.</summary>
     private static float BossHealthOf(Area area, float t) => area switch
