@@ -65,8 +65,10 @@ public sealed class BackdropCache : IDisposable
         Remember(quads, ref held, ref heldCount);
     }
 
+    // Composed over the opaque camera colour, the texture has no clear pixel, and it lies one texel per pixel.
     private void Blit(QuadBatch batch) =>
-        batch.Rect(target!, 0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, 0f, 0f, 1f, 1f, Color.White);
+        batch.OpaqueQuad(target!, Vector2.Zero, new Vector2(Letterbox.ReferenceWidth, 0), new Vector2(0, Letterbox.ReferenceHeight),
+            new Vector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight), Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One, Color.White, exact: true);
 
     private static void Send(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads)
     {
@@ -77,9 +79,14 @@ public sealed class BackdropCache : IDisposable
             var tr = q.TopRight;
             var bl = q.BottomLeft;
             var br = q.BottomRight;
-            batch.DrawQuad(q.Texture, ref tl, ref tr, ref bl, ref br);
+            if (q.Opaque)
+                batch.OpaqueQuad(q.Texture, V(tl), V(tr), V(bl), V(br), tl.TextureCoordinate, tr.TextureCoordinate,
+                    bl.TextureCoordinate, br.TextureCoordinate, tl.Color);
+            else batch.DrawQuad(q.Texture, ref tl, ref tr, ref bl, ref br);
         }
     }
+
+    private static Vector2 V(in VertexPositionColorTexture v) => new(v.Position.X, v.Position.Y);
 
     private static bool Same(ReadOnlySpan<RecordedQuad> quads, RecordedQuad[] kept, int count)
     {
@@ -91,7 +98,7 @@ public sealed class BackdropCache : IDisposable
 
     // Field by field: the vertex type's own Equals would box.
     private static bool Equal(in RecordedQuad a, in RecordedQuad b) =>
-        ReferenceEquals(a.Texture, b.Texture) && Equal(a.TopLeft, b.TopLeft) && Equal(a.TopRight, b.TopRight)
+        ReferenceEquals(a.Texture, b.Texture) && a.Opaque == b.Opaque && Equal(a.TopLeft, b.TopLeft) && Equal(a.TopRight, b.TopRight)
         && Equal(a.BottomLeft, b.BottomLeft) && Equal(a.BottomRight, b.BottomRight);
 
     private static bool Equal(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>

@@ -23,6 +23,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Texture2D solid;
     private Vector2 solidUv = new(0.5f, 0.5f);
     private int quads;
+    // The quads in the batch cover what is below (no blending), and map texels to pixels one to one.
+    private bool opaque, pixelExact;
     private Rectangle scissor;
 
     public QuadBatch(GraphicsDevice device)
@@ -119,6 +121,21 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Account(tex, v);
     }
 
+    /// <summary>
+    /// A quad of a texture with no clear pixels, written without blending, which is the same picture at a
+    /// lower cost; <paramref name="exact"/> samples the nearest texel, for a texture laid one texel per pixel.
+    /// </summary>
+    public void OpaqueQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
+        Vector2 uvTl, Vector2 uvTr, Vector2 uvBl, Vector2 uvBr, Color color, bool exact = false)
+    {
+        int v = Reserve(tex, solid: true, exact);
+        vertices[v] = new VertexPositionColorTexture(new Vector3(tl, 0), color, uvTl);
+        vertices[v + 1] = new VertexPositionColorTexture(new Vector3(tr, 0), color, uvTr);
+        vertices[v + 2] = new VertexPositionColorTexture(new Vector3(bl, 0), color, uvBl);
+        vertices[v + 3] = new VertexPositionColorTexture(new Vector3(br, 0), color, uvBr);
+        Account(tex, v);
+    }
+
     /// <summary>An axis-aligned rectangle with a texture region (u0,v0)-(u1,v1).</summary>
     public void Rect(Texture2D tex, float x, float y, float w, float h, float u0, float v0, float u1, float v1, Color color) =>
         Quad(tex, new Vector2(x, y), new Vector2(x + w, y), new Vector2(x, y + h), new Vector2(x + w, y + h),
@@ -184,10 +201,10 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Flush()
     {
         if (quads == 0 || texture is null) return;
-        device.BlendState = BlendState.AlphaBlend;
+        device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = opaque && pixelExact ? SamplerState.PointClamp : SamplerState.LinearClamp;
         device.ScissorRectangle = scissor;
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
@@ -196,13 +213,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         quads = 0;
     }
 
-    private int Reserve(Texture2D tex)
+    private int Reserve(Texture2D tex, bool solid = false, bool exact = false)
     {
         Quads++;
-        if (!ReferenceEquals(tex, texture) || quads >= MaxQuads)
+        if (!ReferenceEquals(tex, texture) || quads >= MaxQuads || solid != opaque || exact != pixelExact)
         {
             Flush();
             texture = tex;
+            opaque = solid;
+            pixelExact = exact;
         }
         return quads++ * 4;
     }

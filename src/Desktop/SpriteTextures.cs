@@ -91,7 +91,8 @@ public sealed class SpriteTextures : IDisposable
         }
         var slot = Pack(sprite.Rgba, sprite.Width, part);
         var page = pages[slot.Page];
-        return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size, part);
+        return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size, part,
+            AtlasPixels.IsOpaque(sprite.Rgba, sprite.Width, part));
     }
 
     /// <summary>A sprite's regions in this cache, kept in its backend slot.</summary>

@@ -95,16 +95,24 @@ public sealed class WorldRenderer
             var uv = region.Uv;
             float u0 = r.flipX ? uv.U1 : uv.U0, u1 = r.flipX ? uv.U0 : uv.U1;
             float v0 = r.flipY ? uv.V1 : uv.V0, v1 = r.flipY ? uv.V0 : uv.V1;
-            Emit(batch, back, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, ToColor(r.color));
-            if (GlowColor(r.glow, r.color.W) is { } glow) Emit(batch, back, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, glow);
+            var color = ToColor(r.color);
+            // An opaque picture at full strength hides what is below: no blending needed.
+            bool opaque = region.Opaque && color.A == 255;
+            Emit(batch, back, opaque, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, color);
+            if (GlowColor(r.glow, r.color.W) is { } glow) Emit(batch, back, false, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, glow);
             LastDrawn++;
         }
         if (pending) cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport);
     }
 
-    private void Emit(QuadBatch batch, bool back, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
+    private void Emit(QuadBatch batch, bool back, bool opaque, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
         float u0, float v0, float u1, float v1, Color color)
     {
+        if (!back && opaque)
+        {
+            batch.OpaqueQuad(tex, tl, tr, bl, br, new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), color);
+            return;
+        }
         if (!back)
         {
             batch.Quad(tex, tl, tr, bl, br, new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), color);
@@ -115,7 +123,7 @@ public sealed class WorldRenderer
             new VertexPositionColorTexture(new Vector3(tl, 0), color, new Vector2(u0, v0)),
             new VertexPositionColorTexture(new Vector3(tr, 0), color, new Vector2(u1, v0)),
             new VertexPositionColorTexture(new Vector3(bl, 0), color, new Vector2(u0, v1)),
-            new VertexPositionColorTexture(new Vector3(br, 0), color, new Vector2(u1, v1)));
+            new VertexPositionColorTexture(new Vector3(br, 0), color, new Vector2(u1, v1)), opaque);
     }
 
     /// <summary>Band first, then order in the band, then creation order.</summary>

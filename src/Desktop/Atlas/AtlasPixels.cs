@@ -79,4 +79,16 @@ public static class AtlasPixels
         bottom = Math.Min(height - 1, bottom + 1);
         return new Rectangle(left, top, right - left + 1, bottom - top + 1);
     }
+
+    /// <summary>Whether every pixel of the <paramref name="part"/> of a picture is fully opaque.</summary>
+    public static bool IsOpaque(byte[] rgba, int sourceWidth, Rectangle part)
+    {
+        for (int row = part.Top; row < part.Bottom; row++)
+        {
+            int start = (row * sourceWidth + part.Left) * 4 + 3, end = start + part.Width * 4;
+            for (int i = start; i < end; i += 4)
+                if (rgba[i] != 255) return false;
+        }
+        return true;
+    }
 }

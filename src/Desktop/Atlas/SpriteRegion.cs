@@ -6,8 +6,9 @@ namespace YokaiBlade.Desktop;
 /// <summary>A sprite's place on a texture: the whole sprite, or just its visible part.</summary>
 public sealed class SpriteRegion
 {
-    public SpriteRegion(object owner, Texture2D texture, Rectangle source, int textureWidth, int textureHeight, Rectangle? part = null)
+    public SpriteRegion(object owner, Texture2D texture, Rectangle source, int textureWidth, int textureHeight, Rectangle? part = null, bool opaque = false)
     {
+        Opaque = opaque;
         Owner = owner;
         Part = part ?? new Rectangle(0, 0, source.Width, source.Height);
         Texture = texture;
@@ -20,6 +21,9 @@ public sealed class SpriteRegion
     public Texture2D Texture { get; }
     public Rectangle Source { get; }
     public UvRect Uv { get; }
+
+    /// <summary>Every pixel of the region is fully opaque, so it may be drawn without blending.</summary>
+    public bool Opaque { get; }
 
     /// <summary>The part of the sprite (its own pixels, y down) that the region holds: all of it, or what is not clear.</summary>
     public Rectangle Part { get; }

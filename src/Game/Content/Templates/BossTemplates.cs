@@ -77,6 +77,7 @@ public static class BossTemplates
         var c = EffectTemplates.Controller(special ? "fx/warning_special" : "fx/windup", 14f, true);
         if (c is not null) e.AddComponent<Animator>(a => a.runtimeAnimatorController = c);
         ContentLookup.Sound(e, special ? "sfx/boss_horn" : "sfx/boss_warn", special ? 0.8f : 0.6f).playOnAwake = true;
+        EnemyScript.UI.WarningLook.Add(e, special);
         return e;
     }
 }

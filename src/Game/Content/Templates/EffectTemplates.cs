@@ -34,9 +34,11 @@ public static class EffectTemplates
             Clip(e, "fx/windup", 14f, true);
             // Rides above the demon's head while it closes in.
             e.AddComponent<AttackEffectMovement>(m => m.offset = new System.Numerics.Vector3(0f, 2.3f, 0f));
+            WarnSound(e);
+            EnemyScript.UI.WarningLook.Add(e, false);
         });
         // The same ring as the following wind-up: the red star belongs to special moves only.
-        engine.RegisterTemplate(WindUpFixed, e => Clip(e, "fx/windup", 14f, true));
+        engine.RegisterTemplate(WindUpFixed, e => { Clip(e, "fx/windup", 14f, true); WarnSound(e); EnemyScript.UI.WarningLook.Add(e, false); });
         engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false));
         engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true));
         // The shell a frozen hero stands in; it sits over him, so it draws above the hero.
@@ -68,4 +70,7 @@ public static class EffectTemplates
         controllers[clip] = c;
         return c;
     }
+
+    /// <summary>A regular attack's warning has a sound of its own, apart from a special move's horn.</summary>
+    private static void WarnSound(Entity e) => ContentLookup.Sound(e, "sfx/warning", 0.4f).playOnAwake = true;
 }

@@ -63,6 +63,10 @@ public static class MinionTemplates
         var c = EffectTemplates.Controller(clip, 14f, true);
         if (c is not null) e.AddComponent<Animator>(a => a.runtimeAnimatorController = c);
         if (clinging) e.AddComponent<AttackEffectMovement>(m => m.offset = new Vector3(0f, 2.3f, 0f));
+        bool special = clip == "fx/warning_special";
+        // Each warning has its own sound as well as its own look, for players who cannot tell the colours apart.
+        ContentLookup.Sound(e, special ? "sfx/boss_horn" : "sfx/boss_warn", special ? 0.5f : 0.35f).playOnAwake = true;
+        EnemyScript.UI.WarningLook.Add(e, special);
     }
 
     private static void BuildBomb(Entity e, DemonTemplates.Stats s, AnimatorController controller, int health, int damage)

@@ -16,6 +16,7 @@ public sealed class ControlsPage : Component
     public Text[] buttonLabels = Array.Empty<Text>();
     public Text[] actionLabels = Array.Empty<Text>();
     public Text? message;
+    public Text? warningsLabel;
 
     private ControlAction? waitingKey, waitingButton;
 
@@ -35,8 +36,20 @@ public sealed class ControlsPage : Component
         panel?.SetActive(false);
     }
 
+    /// <summary>Bigger attack warnings from the next one shown; the choice is kept.</summary>
+    public void ToggleLargeWarnings()
+    {
+        bool large = !Persistence.SaveKeys.LargeWarnings.ReadFlag(Engine.Prefs);
+        Engine.Prefs.SetInt(Persistence.SaveKeys.LargeWarnings, large ? 1 : 0);
+        Refresh();
+    }
+
     public void Refresh()
     {
+        if (warningsLabel is not null)
+            warningsLabel.text = (Persistence.SaveKeys.LargeWarnings.ReadFlag(Engine.Prefs)
+                ? LanguageManager.Pick("Large warnings: On", "Cảnh báo lớn: Bật")
+                : LanguageManager.Pick("Large warnings: Off", "Cảnh báo lớn: Tắt")) ?? "";
         for (int i = 0; i < actionLabels.Length; i++) actionLabels[i].text = ControlNames.Action((ControlAction)i);
         for (int i = 0; i < keyLabels.Length; i++) keyLabels[i].text = ControlNames.Key(ControlBindings.KeyOf((ControlAction)i));
         for (int i = 0; i < buttonLabels.Length; i++) buttonLabels[i].text = ControlNames.Button(ControlBindings.ButtonOf((ControlAction)i));

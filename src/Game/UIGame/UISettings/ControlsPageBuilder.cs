@@ -41,6 +41,9 @@ public static class ControlsPageBuilder
         var restoreLabel = restore.Transform.Find("Label")!.Entity.GetComponent<Text>()!;
         restoreLabel.fontSize = 22f;
         LocalizedText.Bind(restoreLabel, "Restore defaults", "Khôi phục mặc định");
+        var warnings = UIBuilder.Button(box, "Large Warnings", "", new Vector2(0.5f, 0f), new Vector2(180f, 44f), new Vector2(300f, 50f), page.ToggleLargeWarnings, Sprite("ui/button"), Vector4.One);
+        page.warningsLabel = warnings.Transform.Find("Label")!.Entity.GetComponent<Text>()!;
+        page.warningsLabel.fontSize = 22f;
         var message = UIBuilder.Text(box, "Controls Message", "", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(800f, 34f), 22f, UITextAlign.MiddleCenter, Gold);
         message.outlineColor = Ink;
         page.actionLabels = actions;

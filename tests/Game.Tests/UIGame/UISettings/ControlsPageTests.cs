@@ -142,4 +142,20 @@ public class ControlsPageTests
         Assert.True(MenuManager.instance!.isMenuOpen);
         Assert.Equal(Key.L, ControlBindings.KeyOf(ControlAction.Dodge));
     }
+
+    [Theory]
+    [InlineData("en", "Large warnings: On")]
+    [InlineData("vi", "Cảnh báo lớn: Bật")]
+    public void The_large_warnings_setting_is_switched_by_keys_and_kept(string language, string shown)
+    {
+        using var hall = new HallStage(language);
+        var h = hall.T.Host;
+        var page = OpenByKeys(hall);
+        FocusOn(h, "Large Warnings");
+        Tap(h, Key.Enter);
+        Assert.Equal(shown, page.warningsLabel!.text);
+        Assert.Equal(1, hall.T.Prefs.GetInt(SaveKeys.LargeWarnings));
+        hall.Restart();
+        Assert.True(SaveKeys.LargeWarnings.ReadFlag(hall.T.Prefs));
+    }
 }
