@@ -273,6 +273,13 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         if (bench is null || batch is null || textures is null || finishing) return;
+        if (bench.Kind == BenchScript.Boot)
+        {
+            finishing = true;
+            Console.WriteLine(EmptyWindow.BootLine("Yokai Blade, " + bench.Scene));
+            Exit();
+            return;
+        }
         bench.Presented(batch, textures);
         if (!bench.Done) return;
         finishing = true;

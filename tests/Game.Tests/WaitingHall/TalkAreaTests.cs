@@ -7,9 +7,10 @@ namespace YokaiBlade.Game.Tests.WaitingHall;
 /// <summary>Walking the hall: one prompt at a time, the one Space answers, and every character in reach.</summary>
 public class TalkAreaTests
 {
-    private static TestHost Hub()
+    private static TestHost Hub(string language = "en")
     {
         var t = new TestHost();
+        t.Prefs.SetString("currentLanguage", language);
         t.Prefs.SetInt("TutorialShown", 1);
         // The reward was claimed today, so its panel does not open over the hall.
         t.Prefs.SetInt("LastDate", YokaiBlade.Platform.HeadlessHost.FixedDate.Day);
@@ -98,13 +99,7 @@ public class TalkAreaTests
     [InlineData("vi")]
     public void A_shop_door_label_keeps_clear_of_the_talk_label_beside_it(string language)
     {
-        using var t = new TestHost();
-        t.Prefs.SetString("currentLanguage", language);
-        t.Prefs.SetInt("TutorialShown", 1);
-        t.Prefs.SetInt("LastDate", YokaiBlade.Platform.HeadlessHost.FixedDate.Day);
-        t.Prefs.SetInt("LastClaimDate", YokaiBlade.Game.UIGame.UIDaiLy.DaiLy.Stamp(YokaiBlade.Platform.HeadlessHost.FixedDate));
-        t.Host.LoadScene("Waiting Hall");
-        t.Host.Step(5);
+        using var t = Hub(language);
         foreach (var who in new[] { "NPC Sword Master", "NPC Potion Seller", "NPC Pet Keeper", "NPC Tailor" })
         {
             var npc = t.Engine.FindEntity(who)!.GetComponent<NPC>()!;

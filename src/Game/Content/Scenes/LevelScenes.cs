@@ -78,6 +78,7 @@ public static class LevelScenes
         }
         if (def.IsFinal) root.AddComponent<EnemySpawnerFinal>(Configure);
         else root.AddComponent<EnemySpawner>(Configure);
+        root.AddComponent<Enemymau.ArenaBounds>(b => b.enemyLayer = Layers.EnemyMask);
 
         // Every boss level holds the warning; only the first one the player reaches shows it.
         if (def.Boss != BossKind.None) UIGame.UISettings.BossWarningBuilder.Build(engine, Sprite("ui/panel"), Sprite("ui/button"));
