@@ -12,6 +12,9 @@ public sealed class DesktopInput
 
     private NVector2 lastPointer;
 
+    /// <summary>Presses the window's events noted between two feeds.</summary>
+    public PressLatch Latch { get; } = new();
+
     /// <summary>The pointer in canvas pixels, as last fed.</summary>
     public NVector2 Pointer => lastPointer;
 
@@ -29,7 +32,7 @@ public sealed class DesktopInput
 
         bool held = mouseInWindow && mouse.LeftButton == ButtonState.Pressed;
         // A click let go before this poll: pressed and released at once, which the engine keeps as a tap.
-        if (SdlTaps.TakeMousePress(out int tx, out int ty) && !held && mouseInWindow)
+        if (Latch.TakeMousePress(out int tx, out int ty) && !held && mouseInWindow)
         {
             var at = box.WindowToCanvas(new NVector2(tx, ty));
             input.SetPointer(at, true);
@@ -38,7 +41,7 @@ public sealed class DesktopInput
         if (mouseInWindow) lastPointer = box.WindowToCanvas(new NVector2(mouse.X, mouse.Y));
         input.SetPointer(lastPointer, held);
 
-        int taps = SdlTaps.TakePadPresses();
+        int taps = Latch.TakePadPresses();
         for (int bit = 0; taps != 0 && bit < 31; bit++)
         {
             if ((taps & (1 << bit)) == 0) continue;

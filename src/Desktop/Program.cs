@@ -114,8 +114,6 @@ public static class Program
         }
         using (game)
         {
-            // SDL is up once the window exists; from here a click between two polls is not lost.
-            SdlTaps.Install();
             if (SdlProbe.CurrentVideoDriver() == "offscreen")
             {
                 Console.Error.WriteLine(NoDisplayMessage);

@@ -14,19 +14,17 @@ public static unsafe class SdlTaps
     private const uint ControllerButtonDown = 0x651;
     private const byte LeftMouseButton = 1;
 
-    private static int mousePresses;
-    private static int pressX, pressY;
-    private static int padPresses;
-    private static bool installed;
+    private static PressLatch? target;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userdata);
 
-    /// <summary>Starts watching; without SDL (or its export) the game simply keeps polling.</summary>
-    public static void Install()
+    /// <summary>Starts watching for the window's feed; without SDL (or its export) the game simply keeps polling.</summary>
+    public static void Install(PressLatch latch)
     {
-        if (installed) return;
-        installed = true;
+        bool first = target is null;
+        target = latch;
+        if (!first) return;
         var monoGame = typeof(Microsoft.Xna.Framework.Game).Assembly;
         foreach (var name in new[] { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2" })
         {
@@ -41,35 +39,12 @@ public static unsafe class SdlTaps
     private static int OnEvent(IntPtr userdata, IntPtr e)
     {
         uint type = *(uint*)e;
-        if (type == MouseButtonDown && *((byte*)e + 16) == LeftMouseButton) NoteMousePress(*(int*)((byte*)e + 20), *(int*)((byte*)e + 24));
-        else if (type == ControllerButtonDown) NotePadPress(*((byte*)e + 12));
+        var latch = target;
+        if (latch is null) return 1;
+        if (type == MouseButtonDown && *((byte*)e + 16) == LeftMouseButton) latch.NoteMousePress(*(int*)((byte*)e + 20), *(int*)((byte*)e + 24));
+        else if (type == ControllerButtonDown) latch.NotePadPress(*((byte*)e + 12));
         return 1;
     }
-
-    /// <summary>A left-button press at window pixels (x, y), as the event pump reports it.</summary>
-    public static void NoteMousePress(int x, int y)
-    {
-        pressX = x;
-        pressY = y;
-        Interlocked.Increment(ref mousePresses);
-    }
-
-    /// <summary>A press of SDL controller button <paramref name="sdlButton"/>.</summary>
-    public static void NotePadPress(int sdlButton)
-    {
-        if (sdlButton >= 0 && sdlButton < 31) Interlocked.Or(ref padPresses, 1 << sdlButton);
-    }
-
-    /// <summary>Whether the left button went down since the last call, and where (window pixels).</summary>
-    public static bool TakeMousePress(out int x, out int y)
-    {
-        x = pressX;
-        y = pressY;
-        return Interlocked.Exchange(ref mousePresses, 0) > 0;
-    }
-
-    /// <summary>The SDL controller buttons pressed since the last call, one bit per button.</summary>
-    public static int TakePadPresses() => Interlocked.Exchange(ref padPresses, 0);
 
     /// <summary>The game's button for an SDL controller button, or null for one the game does not use.</summary>
     public static GamepadButton? ButtonOf(int sdlButton) => sdlButton switch

@@ -11,8 +11,7 @@ public class SdlTapsTests
         var engine = new Engine(new EngineOptions());
         var feed = new DesktopInput();
         var box = Letterbox.Fit(1280, 720);
-        SdlTaps.TakeMousePress(out _, out _);
-        SdlTaps.NoteMousePress(840, 550);
+        feed.Latch.NoteMousePress(840, 550);
         // The poll after the click sees the button up again.
         feed.Feed(engine.Input, new KeyboardState(), new GamePadState(), new MouseState(840, 550, 0, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), box, true);
         engine.Tick(1.0 / 60.0);
