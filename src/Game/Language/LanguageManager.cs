@@ -93,6 +93,34 @@ public sealed class LanguageManager : Component
         return code == "en" ? en : code == "vi" ? vi : null;
     }
 
+    /// <summary>
+    /// The table's text for <paramref name="key"/> in the active language (English before the language is
+    /// known); null for any other code, so labels stay as they were, as with <see cref="Pick"/>.
+    /// </summary>
+    public static string? Text(string key)
+    {
+        var manager = instance is null || instance == null ? null : instance;
+        var code = manager?.currentLanguage ?? "en";
+        if (code is not ("en" or "vi")) return null;
+        keysAsked.Add(key);
+        string? text = TextIn(manager?.dialogueData?.dialogues, key, code);
+        if (string.IsNullOrEmpty(text)) text = TextIn(BuiltInDialogue.Items, key, code);
+        return string.IsNullOrEmpty(text) ? KeyNotFound : text;
+    }
+
+    /// <summary><see cref="Text"/> with its numbered places ({0}, {1}) filled in.</summary>
+    public static string? Format(string key, params object[] args)
+    {
+        var text = Text(key);
+        return text is null ? null : string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);
+    }
+
+    private static string? TextIn(List<DialogueItem>? list, string key, string code)
+    {
+        var item = Find(list, key);
+        return code == "en" ? item?.entry?.en : item?.entry?.vi;
+    }
+
     internal static void ResetStatics()
     {
         instance = null;

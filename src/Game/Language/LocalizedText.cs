@@ -2,11 +2,15 @@ using YokaiBlade.Platform;
 
 namespace YokaiBlade.Game.Language;
 
-/// <summary>A fixed label in both languages: English for "en", Vietnamese for "vi", unchanged otherwise.</summary>
+/// <summary>
+/// A fixed label in both languages: English for "en", Vietnamese for "vi", unchanged otherwise. The words
+/// come from the dialogue table when <see cref="key"/> is set, else from the two literals.
+/// </summary>
 public sealed class LocalizedText : Component
 {
     public string en = "";
     public string vi = "";
+    public string? key;
     public Text? label;
 
     protected override void OnEnable() => Refresh();
@@ -16,7 +20,7 @@ public sealed class LocalizedText : Component
     public void Refresh()
     {
         label ??= GetComponent<Text>();
-        var t = LanguageManager.Pick(en, vi);
+        var t = string.IsNullOrEmpty(key) ? LanguageManager.Pick(en, vi) : LanguageManager.Text(key);
         if (label is not null && t is not null) label.text = t;
     }
 
@@ -25,6 +29,14 @@ public sealed class LocalizedText : Component
     {
         text.text = en;
         text.Entity.AddComponent<LocalizedText>(l => { l.en = en; l.vi = vi; l.label = text; });
+        return text;
+    }
+
+    /// <summary>Adds a label whose words are the dialogue table's <paramref name="key"/>, showing the English until the language is known.</summary>
+    public static Text BindKey(Text text, string key)
+    {
+        text.text = LanguageManager.Text(key) ?? "";
+        text.Entity.AddComponent<LocalizedText>(l => { l.key = key; l.label = text; });
         return text;
     }
 }

@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using YokaiBlade.Game.Content.Scenes;
+using YokaiBlade.Game.Hero.UI;
+using YokaiBlade.Game.UIGame.UISettings;
 using YokaiBlade.Game.Tests.Support;
 using YokaiBlade.Game.UIGame.UIShop;
 using YokaiBlade.Game.UIGame.UISkill;
@@ -20,7 +22,7 @@ public class DialogueDataTests
         return JsonText.FromJson<DialogueData>(text!)!;
     }
 
-    private static readonly Regex LiteralKey = new("GetDialogue\\(\\s*\"([^\"]+)\"(\\s*\\+)?", RegexOptions.Compiled);
+    private static readonly Regex LiteralKey = new("(?:GetDialogue\\(|LanguageManager\\.(?:Text|Format)\\(|BindKey\\([^;\"]*?,)\\s*\"([^\"]+)\"(\\s*\\+)?", RegexOptions.Compiled);
 
     /// <summary>
     /// The keys the game really asks for: the hall is opened, every outfit and skill page is turned
@@ -44,6 +46,8 @@ public class DialogueDataTests
             var skills = t.Host.Find<AbilityPlayer>()!;
             for (int i = 0; i < skills.skills.Count; i++) skills.NextOption();
         }
+        foreach (var action in Enum.GetValues<ControlAction>()) ControlNames.Action(action);
+        foreach (var button in Enum.GetValues<GamepadButton>()) ControlNames.Button(button);
         var keys = new SortedSet<string>(LanguageManager.KeysAsked, StringComparer.Ordinal);
         foreach (var npc in t.Engine.FindObjectsOfType<NPC>(includeInactive: true)) keys.UnionWith(npc.dialogueKeys);
         foreach (var (file, key, composed) in SourceTree.Literals(LiteralKey, new[] { "src/Game" }))
@@ -60,7 +64,7 @@ public class DialogueDataTests
         var items = Load().dialogues!;
         var keys = KeysTheGameUses();
         // The sweep must reach every kind of screen, or an empty list would pass.
-        foreach (var family in new[] { "itemHPSmall_", "itemLucky_", "petCat_", "skinName_4", "skinSpeed_", "skillName_6", "infoSkill_", "npc_guide_", "npc_master_" })
+        foreach (var family in new[] { "itemHPSmall_", "itemLucky_", "petCat_", "skinName_4", "skinSpeed_", "skillName_6", "infoSkill_", "npc_guide_", "npc_master_", "control_", "controls_", "menu_" })
             Assert.Contains(keys, k => k.StartsWith(family, StringComparison.Ordinal));
         var missing = new List<string>();
         foreach (var key in keys)

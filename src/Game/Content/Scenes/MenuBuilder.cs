@@ -55,7 +55,7 @@ internal static class MenuBuilder
         var controls = UIBuilder.Button(box, "Menu Controls", "Controls", Centre, new Vector2(0f, -268f), new Vector2(440f, 46f), menu.OpenControls, Sprite("ui/button"), Vector4.One);
         var controlsLabel = SceneChangerBuilder.Label(controls);
         controlsLabel.fontSize = 24f;
-        LocalizedText.Bind(controlsLabel, "Controls (keys and gamepad)", "Điều khiển (phím và tay cầm)");
+        LocalizedText.BindKey(controlsLabel, "menu_controls");
 
         var vi = Confirm(canvas, "Vietnamese", menu.ApplyVietnamse, menu.OffLanguageVietnamse);
         menu.panelChangeLanguage = vi.Panel;

@@ -7,26 +7,18 @@ namespace YokaiBlade.Game.UIGame.UISettings;
 /// <summary>What the controls page calls each control, key and gamepad button, in both languages.</summary>
 public static class ControlNames
 {
-    private static readonly (string En, string Vi)[] actions =
+    /// <summary>Each control's name in the dialogue table, in the order of <see cref="ControlAction"/>.</summary>
+    private static readonly string[] actionKeys = MakeActionKeys();
+
+    private static string[] MakeActionKeys()
     {
-        ("Move left", "Đi sang trái"),
-        ("Move right", "Đi sang phải"),
-        ("Attack", "Tấn công"),
-        ("Block", "Đỡ đòn"),
-        ("Dodge", "Né tránh"),
-        ("Skill 1", "Kỹ năng 1"),
-        ("Skill 2", "Kỹ năng 2"),
-        ("Skill 3", "Kỹ năng 3"),
-        ("Skill 4", "Kỹ năng 4"),
-        ("Talk", "Trò chuyện"),
-        ("Health potion", "Bình máu"),
-        ("Mana potion", "Bình năng lượng"),
-        ("Pause", "Tạm dừng"),
-    };
+        var all = Enum.GetValues<ControlAction>();
+        var keys = new string[all.Length];
+        for (int i = 0; i < all.Length; i++) keys[(int)all[i]] = "control_" + all[i];
+        return keys;
+    }
 
-    public static (string En, string Vi) Of(ControlAction action) => actions[(int)action];
-
-    public static string Action(ControlAction action) => LanguageManager.Pick(actions[(int)action].En, actions[(int)action].Vi) ?? actions[(int)action].En;
+    public static string Action(ControlAction action) => LanguageManager.Text(actionKeys[(int)action]) ?? action.ToString();
 
     public static string Key(Key key) => key switch
     {
@@ -46,10 +38,12 @@ public static class ControlNames
         GamepadButton.RightShoulder => "RB",
         GamepadButton.LeftTrigger => "LT",
         GamepadButton.RightTrigger => "RT",
-        GamepadButton.DPadLeft => LanguageManager.Pick("D-pad left", "D-pad trái") ?? "D-pad left",
-        GamepadButton.DPadRight => LanguageManager.Pick("D-pad right", "D-pad phải") ?? "D-pad right",
-        GamepadButton.DPadUp => LanguageManager.Pick("D-pad up", "D-pad lên") ?? "D-pad up",
-        GamepadButton.DPadDown => LanguageManager.Pick("D-pad down", "D-pad xuống") ?? "D-pad down",
+        GamepadButton.DPadLeft => PadName("control_dpadLeft", "D-pad left"),
+        GamepadButton.DPadRight => PadName("control_dpadRight", "D-pad right"),
+        GamepadButton.DPadUp => PadName("control_dpadUp", "D-pad up"),
+        GamepadButton.DPadDown => PadName("control_dpadDown", "D-pad down"),
         _ => b.ToString(),
     };
+
+    private static string PadName(string key, string fallback) => LanguageManager.Text(key) ?? fallback;
 }

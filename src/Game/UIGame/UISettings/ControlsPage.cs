@@ -26,7 +26,7 @@ public sealed class ControlsPage : Component
     {
         panel?.SetActive(true);
         StopWaiting();
-        Show("", "");
+        Clear();
         Refresh();
     }
 
@@ -48,8 +48,8 @@ public sealed class ControlsPage : Component
     {
         if (warningsLabel is not null)
             warningsLabel.text = (Persistence.SaveKeys.LargeWarnings.ReadFlag(Engine.Prefs)
-                ? LanguageManager.Pick("Large warnings: On", "Cảnh báo lớn: Bật")
-                : LanguageManager.Pick("Large warnings: Off", "Cảnh báo lớn: Tắt")) ?? "";
+                ? LanguageManager.Text("controls_largeWarningsOn")
+                : LanguageManager.Text("controls_largeWarningsOff")) ?? "";
         for (int i = 0; i < actionLabels.Length; i++) actionLabels[i].text = ControlNames.Action((ControlAction)i);
         for (int i = 0; i < keyLabels.Length; i++) keyLabels[i].text = ControlNames.Key(ControlBindings.KeyOf((ControlAction)i));
         for (int i = 0; i < buttonLabels.Length; i++) buttonLabels[i].text = ControlNames.Button(ControlBindings.ButtonOf((ControlAction)i));
@@ -63,16 +63,15 @@ public sealed class ControlsPage : Component
     {
         if (!ControlBindings.Rebindable(action))
         {
-            Show("Pause stays on Escape and Start.", "Tạm dừng luôn là Escape và Start.");
+            Show(LanguageManager.Text("controls_pauseFixed"));
             return;
         }
         StopWaiting();
         if (key) waitingKey = action; else waitingButton = action;
         // The menus must not take the press meant for the control.
         Engine.UI.focusPaused = true;
-        var (en, vi) = ControlNames.Of(action);
-        if (key) Show("Press a key for " + en + " (Escape: cancel)", "Nhấn một phím cho " + vi + " (Escape: hủy)");
-        else Show("Press a gamepad button for " + en + " (Start: cancel)", "Nhấn một nút tay cầm cho " + vi + " (Start: hủy)");
+        var name = ControlNames.Action(action);
+        Show(key ? LanguageManager.Format("controls_pressKey", name) : LanguageManager.Format("controls_pressButton", name));
     }
 
     public void RestoreDefaults()
@@ -80,7 +79,7 @@ public sealed class ControlsPage : Component
         StopWaiting();
         ControlBindings.RestoreDefaults(Engine.Prefs);
         Refresh();
-        Show("Every control is back on its default.", "Mọi nút đã về mặc định.");
+        Show(LanguageManager.Text("controls_restored"));
     }
 
     protected override void Update()
@@ -92,7 +91,7 @@ public sealed class ControlsPage : Component
         if (keys ? Take(input, Key.Escape) : Take(input, GamepadButton.Start))
         {
             StopWaiting();
-            Show("", "");
+            Clear();
             return;
         }
         int pressed = keys ? FirstKeyDown(input) : FirstButtonDown(input);
@@ -139,18 +138,13 @@ public sealed class ControlsPage : Component
     private void Done(ControlAction action, string what)
     {
         Refresh();
-        var (en, vi) = ControlNames.Of(action);
-        Show(en + ": " + what, vi + ": " + what);
+        Show(ControlNames.Action(action) + ": " + what);
     }
 
     private void Refuse(string what, ControlAction? clash)
     {
-        if (clash is { } other)
-        {
-            var (en, vi) = ControlNames.Of(other);
-            Show(what + " is already used by " + en + ". Change that one first.", what + " đã được dùng cho " + vi + ". Hãy đổi nút đó trước.");
-        }
-        else Show(what + " is kept for the menus and cannot be used.", what + " dành cho menu, không thể dùng.");
+        if (clash is { } other) Show(LanguageManager.Format("controls_clash", what, ControlNames.Action(other)));
+        else Show(LanguageManager.Format("controls_menuKey", what));
     }
 
     private void StopWaiting()
@@ -161,9 +155,11 @@ public sealed class ControlsPage : Component
 
     protected override void OnDisable() => StopWaiting();
 
-    private void Show(string en, string vi)
+    /// <summary>Puts a message under the list; null (a language without words) leaves the last one.</summary>
+    private void Show(string? text)
     {
-        if (message is null) return;
-        message.text = LanguageManager.Pick(en, vi) ?? en;
+        if (message is not null && text is not null) message.text = text;
     }
+
+    private void Clear() => Show("");
 }

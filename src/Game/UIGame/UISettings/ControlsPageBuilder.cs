@@ -16,9 +16,9 @@ public static class ControlsPageBuilder
     {
         var shade = UIBuilder.Panel(canvas, "Panel Controls", Vector2.Zero, Vector2.One, shadeColor);
         var box = UIBuilder.Image(shade, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 690f), Sprite("ui/panel"), Vector4.One);
-        var title = UIBuilder.Text(box, "Title", "Controls", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(500f, 50f), 36f, UITextAlign.MiddleCenter, Gold);
+        var title = UIBuilder.Text(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(500f, 50f), 36f, UITextAlign.MiddleCenter, Gold);
         title.outlineColor = Ink;
-        LocalizedText.Bind(title, "Controls", "Điều Khiển");
+        LocalizedText.BindKey(title, "controls_title");
         var close = UIBuilder.Button(box, "Close Controls", null, new Vector2(1f, 1f), new Vector2(-36f, -36f), new Vector2(46f, 46f), null, Sprite("icon/close"), Vector4.One);
         close.silent = true;
 
@@ -37,10 +37,10 @@ public static class ControlsPageBuilder
             keys[i] = Entry(box, "Key " + action, new Vector2(90f, y), () => page.AskKey(action));
             pads[i] = Entry(box, "Pad " + action, new Vector2(280f, y), () => page.AskButton(action));
         }
-        var restore = UIBuilder.Button(box, "Restore Controls", "Restore defaults", new Vector2(0.5f, 0f), new Vector2(-180f, 44f), new Vector2(300f, 50f), page.RestoreDefaults, Sprite("ui/button_red"), Vector4.One);
+        var restore = UIBuilder.Button(box, "Restore Controls", "", new Vector2(0.5f, 0f), new Vector2(-180f, 44f), new Vector2(300f, 50f), page.RestoreDefaults, Sprite("ui/button_red"), Vector4.One);
         var restoreLabel = restore.Transform.Find("Label")!.Entity.GetComponent<Text>()!;
         restoreLabel.fontSize = 22f;
-        LocalizedText.Bind(restoreLabel, "Restore defaults", "Khôi phục mặc định");
+        LocalizedText.BindKey(restoreLabel, "controls_restore");
         var warnings = UIBuilder.Button(box, "Large Warnings", "", new Vector2(0.5f, 0f), new Vector2(180f, 44f), new Vector2(300f, 50f), page.ToggleLargeWarnings, Sprite("ui/button"), Vector4.One);
         page.warningsLabel = warnings.Transform.Find("Label")!.Entity.GetComponent<Text>()!;
         page.warningsLabel.fontSize = 22f;

@@ -97,8 +97,8 @@ public sealed class MenuManager : Component
 
     private void TouchControlsLabel()
     {
-        if (TouchControlsHidden()) Set(textTouchControls, "On-screen controls: Hidden", "Nút trên màn hình: Ẩn");
-        else Set(textTouchControls, "On-screen controls: Shown", "Nút trên màn hình: Hiện");
+        var t = TouchControlsHidden() ? LanguageManager.Text("menu_touchHidden") : LanguageManager.Text("menu_touchShown");
+        if (textTouchControls is not null && t is not null) textTouchControls.text = t;
     }
 
     /// <summary>Shows or hides the on-screen combat controls for good (the choice is stored).</summary>
