@@ -29,6 +29,12 @@ public static class Program
             return 0;
         }
 
+        if (options.Bench == Bench.BenchScript.Empty)
+        {
+            using var empty = new Bench.EmptyWindow();
+            empty.Run();
+            return 0;
+        }
         // A benchmark starts from a fresh store unless told where.
         string folder = options.Bench is not null && options.DataDir is null
             ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))

@@ -89,6 +89,8 @@ public class DesktopOptionsTests
     [Theory]
     [InlineData("fight")]
     [InlineData("hub")]
+    [InlineData("boot")]
+    [InlineData("empty")]
     public void A_benchmark_kind_is_read(string kind)
     {
         Assert.True(DesktopOptions.TryParse(new[] { "--bench=" + kind, "--frames", "50" }, out var o, out var error), error);
