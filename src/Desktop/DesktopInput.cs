@@ -12,6 +12,9 @@ public sealed class DesktopInput
 
     private NVector2 lastPointer;
 
+    /// <summary>Presses the window's events noted between two feeds.</summary>
+    public PressLatch Latch { get; } = new();
+
     /// <summary>The pointer in canvas pixels, as last fed.</summary>
     public NVector2 Pointer => lastPointer;
 
@@ -27,8 +30,28 @@ public sealed class DesktopInput
             input.SetButton(buttons[i], connected && pad.IsButtonDown(KeyMap.ToMonoGame(buttons[i])));
         input.SetLeftStick(connected ? ApplyDeadZone(new NVector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y)) : NVector2.Zero);
 
+        bool held = mouseInWindow && mouse.LeftButton == ButtonState.Pressed;
+        // A click let go before this poll: pressed and released at once, which the engine keeps as a tap.
+        if (Latch.TakeMousePress(out int tx, out int ty) && !held && mouseInWindow)
+        {
+            var at = box.WindowToCanvas(new NVector2(tx, ty));
+            input.SetPointer(at, true);
+            input.SetPointer(at, false);
+        }
         if (mouseInWindow) lastPointer = box.WindowToCanvas(new NVector2(mouse.X, mouse.Y));
-        input.SetPointer(lastPointer, mouseInWindow && mouse.LeftButton == ButtonState.Pressed);
+        input.SetPointer(lastPointer, held);
+
+        int taps = Latch.TakePadPresses();
+        for (int bit = 0; taps != 0 && bit < 31; bit++)
+        {
+            if ((taps & (1 << bit)) == 0) continue;
+            taps &= ~(1 << bit);
+            if (SdlTaps.ButtonOf(bit) is { } b && !input.GetButton(b) && connected && !pad.IsButtonDown(KeyMap.ToMonoGame(b)))
+            {
+                input.SetButton(b, true);
+                input.SetButton(b, false);
+            }
+        }
     }
 
     /// <summary>

@@ -87,6 +87,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
         Window.Title = "Yokai Blade";
+        // SDL is up once the game object exists: from here a click between two polls is not lost.
+        SdlTaps.Install(input.Latch);
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Deactivated += (_, _) => engine.Input.LoseFocus();

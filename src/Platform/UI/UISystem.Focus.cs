@@ -122,6 +122,7 @@ public sealed partial class UISystem
         {
             if (focused is null) { PickFirst(scope); return; }
             autoPicked = false;
+            if (dir.X != 0f && Nudge(focused, dir.X)) return;
             if (next) StepInOrder(scope, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
             else StepToward(scope, dir);
             if (focused is not null) ScrollIntoView(focused);
@@ -262,7 +263,7 @@ public sealed partial class UISystem
         list.Clear();
     }
 
-    /// <summary>To the nearest button on that side; leaning off the line costs twice the distance along it.</summary>
+    /// <summary>To the nearest button on that side: the next row or column first, then the one nearest in line.</summary>
     private void StepToward(FocusScope scope, Vector2 dir)
     {
         var list = Candidates(scope);
@@ -277,11 +278,23 @@ public sealed partial class UISystem
             float along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            float score = along + 2f * across;
+            float score = 2f * along + across;
             if (score < bestScore) { bestScore = score; best = c; }
         }
-        if (best is not null) focused = best;
         list.Clear();
+        if (best is not null) focused = best;
+        // Nothing further that way: a list in the panel scrolls instead, so rows without buttons can still be read.
+        else if (dir.Y != 0f) ScrollScope(scope, dir.Y < 0f ? 2f : -2f, page: false);
+    }
+
+    /// <summary>Left / right on a focused slider move it a tenth of its range instead of moving the focus.</summary>
+    private static bool Nudge(Button b, float sign)
+    {
+        var slider = b.Entity.GetComponent<Slider>();
+        if (slider is null || !slider.IsActiveAndEnabled || !slider.interactable) return false;
+        float step = (slider.maxValue - slider.minValue) / 10f;
+        slider.value = Math.Clamp(slider.value + sign * step, slider.minValue, slider.maxValue);
+        return true;
     }
 
     /// <summary>A focused button inside a scroll list is brought into its view.</summary>

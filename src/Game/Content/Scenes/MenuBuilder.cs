@@ -35,6 +35,8 @@ internal static class MenuBuilder
 
         menu.textAudio = RowLabel(box, "icon/sound", "Sound Label", 80f);
         menu.volumeSlider = Volume(box, menu);
+        // A button on the slider lets the keys and the pad reach it; left and right then move it.
+        menu.volumeSlider.Entity.AddComponent<Button>(b => { b.transition = ButtonTransition.None; b.silent = true; });
 
         menu.textLanguage = RowLabel(box, "icon/language", "Language Label", -20f);
         var vietnamese = UIBuilder.Button(box, "Menu Vietnamese", "Tiếng Việt", Centre, new Vector2(55f, -20f), new Vector2(160f, 64f), menu.OnLanguageVietnamse, Sprite("ui/button_red"), Vector4.One);

@@ -85,52 +85,52 @@ public sealed class ControlsPage : Component
 
     protected override void Update()
     {
-        if (!Waiting) return;
+        var waiting = waitingKey ?? waitingButton;
+        if (waiting is not { } action) return;
         var input = Engine.Input;
-        if (waitingKey is { } a) ListenKey(input, a);
-        else if (waitingButton is { } b) ListenButton(input, b);
-    }
-
-    private void ListenKey(InputState input, ControlAction action)
-    {
-        if (input.GetKeyDown(Key.Escape))
+        bool keys = waitingKey is not null;
+        if (keys ? Take(input, Key.Escape) : Take(input, GamepadButton.Start))
         {
-            input.ConsumeKeyDown(Key.Escape);
             StopWaiting();
             Show("", "");
             return;
         }
-        for (int i = 1; i < KeyCount; i++)
-        {
-            var k = (Key)i;
-            if (!input.GetKeyDown(k)) continue;
-            input.ConsumeKeyDown(k);
-            StopWaiting();
-            if (ControlBindings.TryRebindKey(Engine.Prefs, action, k, out var clash)) Done(action, ControlNames.Key(k));
-            else Refuse(ControlNames.Key(k), clash);
-            return;
-        }
+        int pressed = keys ? FirstKeyDown(input) : FirstButtonDown(input);
+        if (pressed < 0) return;
+        StopWaiting();
+        ControlAction? clash;
+        bool ok = keys
+            ? ControlBindings.TryRebindKey(Engine.Prefs, action, (Key)pressed, out clash)
+            : ControlBindings.TryRebindButton(Engine.Prefs, action, (GamepadButton)pressed, out clash);
+        string name = keys ? ControlNames.Key((Key)pressed) : ControlNames.Button((GamepadButton)pressed);
+        if (ok) Done(action, name);
+        else Refuse(name, clash);
     }
 
-    private void ListenButton(InputState input, ControlAction action)
+    private static bool Take(InputState input, Key k)
     {
-        if (input.GetButtonDown(GamepadButton.Start))
-        {
-            input.ConsumeButtonDown(GamepadButton.Start);
-            StopWaiting();
-            Show("", "");
-            return;
-        }
-        for (int i = 0; i < ButtonCount; i++)
-        {
-            var b = (GamepadButton)i;
-            if (!input.GetButtonDown(b)) continue;
-            input.ConsumeButtonDown(b);
-            StopWaiting();
-            if (ControlBindings.TryRebindButton(Engine.Prefs, action, b, out var clash)) Done(action, ControlNames.Button(b));
-            else Refuse(ControlNames.Button(b), clash);
-            return;
-        }
+        if (!input.GetKeyDown(k)) return false;
+        input.ConsumeKeyDown(k);
+        return true;
+    }
+
+    private static bool Take(InputState input, GamepadButton b)
+    {
+        if (!input.GetButtonDown(b)) return false;
+        input.ConsumeButtonDown(b);
+        return true;
+    }
+
+    private static int FirstKeyDown(InputState input)
+    {
+        for (int i = 1; i < KeyCount; i++) if (Take(input, (Key)i)) return i;
+        return -1;
+    }
+
+    private static int FirstButtonDown(InputState input)
+    {
+        for (int i = 0; i < ButtonCount; i++) if (Take(input, (GamepadButton)i)) return i;
+        return -1;
     }
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;

@@ -19,6 +19,7 @@ public class EveryScreenByKeysTests
         public void Confirm() => Tap(Key.Enter, GamepadButton.A);
         public void Back() => Tap(Key.Escape, GamepadButton.B);
         public void Right() => Tap(Key.Right, GamepadButton.DPadRight);
+        public void Left() => Tap(Key.Left, GamepadButton.DPadLeft);
         public void Down() => Tap(Key.Down, GamepadButton.DPadDown);
         public void Up() => Tap(Key.Up, GamepadButton.DPadUp);
         public void Pause() => Tap(Key.Escape, GamepadButton.Start);
@@ -164,10 +165,9 @@ public class EveryScreenByKeysTests
         hands.Pause();
         Assert.True(MenuManager.instance!.isMenuOpen);
         Assert.NotNull(Focused(h));
-        hands.Down();
-        hands.Down();
-        hands.Right();
-        for (int i = 0; i < 6 && Focused(h) is not ("Menu Vietnamese" or "Menu English"); i++) hands.Up();
+        var path = new List<string?> { Focused(h) };
+        for (int i = 0; i < 6 && Focused(h) is not ("Menu Vietnamese" or "Menu English"); i++) { hands.Down(); path.Add(Focused(h)); }
+        Assert.True(Focused(h) is "Menu Vietnamese" or "Menu English", string.Join(" > ", path));
         Assert.Contains(Focused(h), new[] { "Menu Vietnamese", "Menu English" });
         hands.Confirm();
         Assert.True(MenuManager.instance.panelChangeLanguage!.ActiveSelf || MenuManager.instance.panelChangeLanguage2!.ActiveSelf);
@@ -177,6 +177,17 @@ public class EveryScreenByKeysTests
         Assert.True(MenuManager.instance.isMenuOpen);
         hands.Back();
         Assert.False(MenuManager.instance.isMenuOpen);
+
+        // The sound slider is reached like a button and moved with left and right.
+        hands.Pause();
+        for (int i = 0; i < 6 && Focused(h) != "Volume Slider"; i++) hands.Up();
+        Assert.Equal("Volume Slider", Focused(h));
+        float volume = MenuManager.instance.volumeSlider!.value;
+        hands.Left();
+        Assert.Equal(volume - 0.1f, MenuManager.instance.volumeSlider.value, 3);
+        Assert.Equal(volume - 0.1f, h.Engine.Audio.MasterVolume, 3);
+        Assert.Equal("Volume Slider", Focused(h));
+        hands.Back();
     }
 
     [Theory]

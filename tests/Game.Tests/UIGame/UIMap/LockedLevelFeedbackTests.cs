@@ -8,14 +8,6 @@ namespace YokaiBlade.Game.Tests.UIGame.UIMap;
 
 public class LockedLevelFeedbackTests
 {
-    private static void Tap(HeadlessHost h, Key k)
-    {
-        h.Input.SetKey(k, true);
-        h.Step();
-        h.Input.SetKey(k, false);
-        h.Step();
-    }
-
     [Theory]
     [InlineData("en", "Locked: clear level 1 to open it")]
     [InlineData("vi", "Đã khóa: hoàn thành màn 1 để mở")]
@@ -23,13 +15,13 @@ public class LockedLevelFeedbackTests
     {
         using var hall = new HallStage(language);
         var h = hall.T.Host;
-        if (h.Engine.UI.FindButton("Close Daily") is not null) Tap(h, Key.Escape);
+        if (h.Engine.UI.FindButton("Close Daily") is not null) h.Tap(Key.Escape);
         hall.WalkTo(HubScene.GateX);
-        Tap(h, Key.Enter);
+        h.Tap(Key.Enter);
         Assert.Equal("Level 1", h.Engine.UI.Focused?.Name);
-        Tap(h, Key.Right);
+        h.Tap(Key.Right);
         Assert.Equal("Level 2", h.Engine.UI.Focused?.Name);
-        Tap(h, Key.Enter);
+        h.Tap(Key.Enter);
         var map = MapLevelManager.instance!;
         Assert.True(map.lockedText!.Entity.ActiveInHierarchy);
         Assert.Equal(expected, map.lockedText.text);

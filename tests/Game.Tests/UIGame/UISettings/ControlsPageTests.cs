@@ -8,31 +8,15 @@ namespace YokaiBlade.Game.Tests.UIGame.UISettings;
 
 public class ControlsPageTests
 {
-    private static void Tap(HeadlessHost h, Key k)
-    {
-        h.Input.SetKey(k, true);
-        h.Step();
-        h.Input.SetKey(k, false);
-        h.Step();
-    }
-
-    private static void TapPad(HeadlessHost h, GamepadButton b)
-    {
-        h.Input.SetButton(b, true);
-        h.Step();
-        h.Input.SetButton(b, false);
-        h.Step();
-    }
-
     /// <summary>Escape, then Tab through the pause menu to the controls entry and Enter: keys alone.</summary>
     private static ControlsPage OpenByKeys(HallStage hall)
     {
         var h = hall.T.Host;
-        if (h.Engine.UI.FindButton("Close Daily") is not null) Tap(h, Key.Escape);
-        Tap(h, Key.Escape);
+        if (h.Engine.UI.FindButton("Close Daily") is not null) h.Tap(Key.Escape);
+        h.Tap(Key.Escape);
         Assert.True(MenuManager.instance!.isMenuOpen);
-        for (int i = 0; i < 12 && h.Engine.UI.Focused?.Name != "Menu Controls"; i++) Tap(h, Key.Tab);
-        Tap(h, Key.Enter);
+        for (int i = 0; i < 12 && h.Engine.UI.Focused?.Name != "Menu Controls"; i++) h.Tap(Key.Tab);
+        h.Tap(Key.Enter);
         var page = MenuManager.instance.controlsPage!;
         Assert.True(page.panel!.ActiveSelf);
         return page;
@@ -40,7 +24,7 @@ public class ControlsPageTests
 
     private static void FocusOn(HeadlessHost h, string name)
     {
-        for (int i = 0; i < 40 && h.Engine.UI.Focused?.Name != name; i++) Tap(h, Key.Tab);
+        for (int i = 0; i < 40 && h.Engine.UI.Focused?.Name != name; i++) h.Tap(Key.Tab);
         Assert.Equal(name, h.Engine.UI.Focused?.Name);
     }
 
@@ -68,9 +52,9 @@ public class ControlsPageTests
         var h = hall.T.Host;
         var page = OpenByKeys(hall);
         FocusOn(h, "Key Attack");
-        Tap(h, Key.Enter);
+        h.Tap(Key.Enter);
         Assert.True(page.Waiting);
-        Tap(h, Key.G);
+        h.Tap(Key.G);
         Assert.False(page.Waiting);
         Assert.Equal("G", page.keyLabels[(int)ControlAction.Attack].text);
         Assert.Equal("Attack: G", page.message!.text);
@@ -98,8 +82,8 @@ public class ControlsPageTests
         var h = hall.T.Host;
         var page = OpenByKeys(hall);
         FocusOn(h, "Key Attack");
-        Tap(h, Key.Enter);
-        Tap(h, Key.K);
+        h.Tap(Key.Enter);
+        h.Tap(Key.K);
         Assert.Equal(expected, page.message!.text);
         Assert.Equal(Key.J, ControlBindings.KeyOf(ControlAction.Attack));
         Assert.Equal(Key.K, ControlBindings.KeyOf(ControlAction.Block));
@@ -113,17 +97,17 @@ public class ControlsPageTests
         var h = hall.T.Host;
         var page = OpenByKeys(hall);
         FocusOn(h, "Pad Potion2");
-        TapPad(h, GamepadButton.A);
+        h.Tap(GamepadButton.A);
         Assert.True(page.Waiting);
-        TapPad(h, GamepadButton.DPadDown);
+        h.Tap(GamepadButton.DPadDown);
         Assert.Equal(GamepadButton.DPadDown, ControlBindings.ButtonOf(ControlAction.Potion2));
         Assert.Equal("D-pad down", page.buttonLabels[(int)ControlAction.Potion2].text);
 
         FocusOn(h, "Restore Controls");
-        TapPad(h, GamepadButton.A);
+        h.Tap(GamepadButton.A);
         Assert.Equal(GamepadButton.DPadUp, ControlBindings.ButtonOf(ControlAction.Potion2));
         Assert.False(hall.T.Prefs.HasKey(SaveKeys.ControlButton("Potion2")));
-        TapPad(h, GamepadButton.B);
+        h.Tap(GamepadButton.B);
         Assert.False(page.panel!.ActiveSelf);
         Assert.True(MenuManager.instance!.isMenuOpen);
     }
@@ -135,8 +119,8 @@ public class ControlsPageTests
         var h = hall.T.Host;
         var page = OpenByKeys(hall);
         FocusOn(h, "Key Dodge");
-        Tap(h, Key.Enter);
-        Tap(h, Key.Escape);
+        h.Tap(Key.Enter);
+        h.Tap(Key.Escape);
         Assert.False(page.Waiting);
         Assert.True(page.panel!.ActiveSelf);
         Assert.True(MenuManager.instance!.isMenuOpen);
@@ -152,7 +136,7 @@ public class ControlsPageTests
         var h = hall.T.Host;
         var page = OpenByKeys(hall);
         FocusOn(h, "Large Warnings");
-        Tap(h, Key.Enter);
+        h.Tap(Key.Enter);
         Assert.Equal(shown, page.warningsLabel!.text);
         Assert.Equal(1, hall.T.Prefs.GetInt(SaveKeys.LargeWarnings));
         hall.Restart();
