@@ -26,16 +26,32 @@ public sealed class BackdropCache : IDisposable
     /// <summary>
     /// Draws this frame's backdrop quads: from the cache when they are the ones it holds, composing it
     /// when they are unchanged since the last frame (so a still camera pays once), else straight.
+    /// The first <paramref name="lead"/> quads (a sky with things drifting on it) are drawn straight
+    /// every frame, and the rest is always drawn through the cache, composed over clear, so that what
+    /// reaches the screen never depends on earlier frames.
     /// </summary>
-    public void Draw(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color background, Rectangle viewport)
+    public void Draw(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color background, Rectangle viewport, int lead = 0)
     {
+        if (lead > 0)
+        {
+            Send(batch, quads[..lead]);
+            var rest = quads[lead..];
+            if (rest.Length < 2)
+            {
+                Send(batch, rest);
+                return;
+            }
+            if (!Holds(rest, Color.Transparent, viewport)) Compose(batch, rest, Color.Transparent, viewport);
+            Hits++;
+            batch.CanvasImage(target!, opaque: false);
+            return;
+        }
         bool still = Same(quads, seen, seenCount);
         Remember(quads, ref seen, ref seenCount);
-        if (quads.Length >= 2 && target is not null && target.Width == viewport.Width && target.Height == viewport.Height
-            && background == heldColor && Same(quads, held, heldCount))
+        if (quads.Length >= 2 && Holds(quads, background, viewport))
         {
             Hits++;
-            Blit(batch);
+            batch.CanvasImage(target!, opaque: true);
             return;
         }
         if (quads.Length < 2 || !still)
@@ -44,12 +60,17 @@ public sealed class BackdropCache : IDisposable
             return;
         }
         Compose(batch, quads, background, viewport);
-        Composes++;
-        Blit(batch);
+        // Composed over the opaque camera colour, the texture has no clear pixel.
+        batch.CanvasImage(target!, opaque: true);
     }
 
-    private void Compose(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color background, Rectangle viewport)
+    private bool Holds(ReadOnlySpan<RecordedQuad> quads, Color under, Rectangle viewport) =>
+        target is not null && target.Width == viewport.Width && target.Height == viewport.Height
+        && under == heldColor && Same(quads, held, heldCount);
+
+    private void Compose(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color under, Rectangle viewport)
     {
+        Composes++;
         if (target is null || target.Width != viewport.Width || target.Height != viewport.Height)
         {
             target?.Dispose();
@@ -58,17 +79,12 @@ public sealed class BackdropCache : IDisposable
         }
         var local = new Rectangle(0, 0, viewport.Width, viewport.Height);
         batch.Redirect(target, local);
-        device.Clear(background);
+        device.Clear(under);
         Send(batch, quads);
         batch.Redirect(null, viewport);
-        heldColor = background;
+        heldColor = under;
         Remember(quads, ref held, ref heldCount);
     }
-
-    // Composed over the opaque camera colour, the texture has no clear pixel, and it lies one texel per pixel.
-    private void Blit(QuadBatch batch) =>
-        batch.OpaqueQuad(target!, Vector2.Zero, new Vector2(Letterbox.ReferenceWidth, 0), new Vector2(0, Letterbox.ReferenceHeight),
-            new Vector2(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight), Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One, Color.White, exact: true);
 
     private static void Send(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads)
     {

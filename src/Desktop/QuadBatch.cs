@@ -123,16 +123,28 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>
     /// A quad of a texture with no clear pixels, written without blending, which is the same picture at a
-    /// lower cost; <paramref name="exact"/> samples the nearest texel, for a texture laid one texel per pixel.
+    /// lower cost.
     /// </summary>
     public void OpaqueQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
-        Vector2 uvTl, Vector2 uvTr, Vector2 uvBl, Vector2 uvBr, Color color, bool exact = false)
+        Vector2 uvTl, Vector2 uvTr, Vector2 uvBl, Vector2 uvBr, Color color)
     {
-        int v = Reserve(tex, solid: true, exact);
+        int v = Reserve(tex, solid: true);
         vertices[v] = new VertexPositionColorTexture(new Vector3(tl, 0), color, uvTl);
         vertices[v + 1] = new VertexPositionColorTexture(new Vector3(tr, 0), color, uvTr);
         vertices[v + 2] = new VertexPositionColorTexture(new Vector3(bl, 0), color, uvBl);
         vertices[v + 3] = new VertexPositionColorTexture(new Vector3(br, 0), color, uvBr);
+        Account(tex, v);
+    }
+
+    /// <summary>A texture laid over the whole canvas one texel per pixel, blended or (<paramref name="opaque"/>) not.</summary>
+    public void CanvasImage(Texture2D tex, bool opaque)
+    {
+        int v = Reserve(tex, opaque, exact: true);
+        const float w = Letterbox.ReferenceWidth, h = Letterbox.ReferenceHeight;
+        vertices[v] = new VertexPositionColorTexture(Vector3.Zero, Color.White, Vector2.Zero);
+        vertices[v + 1] = new VertexPositionColorTexture(new Vector3(w, 0, 0), Color.White, Vector2.UnitX);
+        vertices[v + 2] = new VertexPositionColorTexture(new Vector3(0, h, 0), Color.White, Vector2.UnitY);
+        vertices[v + 3] = new VertexPositionColorTexture(new Vector3(w, h, 0), Color.White, Vector2.One);
         Account(tex, v);
     }
 
@@ -204,7 +216,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer;
-        device.SamplerStates[0] = opaque && pixelExact ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        device.SamplerStates[0] = pixelExact ? SamplerState.PointClamp : SamplerState.LinearClamp;
         device.ScissorRectangle = scissor;
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();

@@ -15,7 +15,7 @@ public sealed class WorldRenderer
     private readonly SpriteTextures textures;
     private SpriteRenderer[] sorted = new SpriteRenderer[256];
     private RecordedQuad[] backdrop = new RecordedQuad[64];
-    private int backdropCount;
+    private int backdropCount, lowestBandQuads, lowestBand;
 
     public WorldRenderer(SpriteTextures textures) => this.textures = textures;
 
@@ -51,6 +51,7 @@ public sealed class WorldRenderer
     {
         LastDrawn = 0;
         backdropCount = 0;
+        lowestBandQuads = 0;
         var camera = engine.MainCamera;
         if (camera is null) return;
         var renderers = engine.Renderers;
@@ -73,8 +74,9 @@ public sealed class WorldRenderer
             if (pending && !back)
             {
                 pending = false;
-                cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport);
+                cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport, Lead());
             }
+            if (back && backdropCount == 0) lowestBand = r.sortingLayer;
             sorted[i] = null!;
             var s = r.sprite!;
             var m = r.Transform.WorldMatrix;
@@ -100,10 +102,17 @@ public sealed class WorldRenderer
             bool opaque = region.Opaque && color.A == 255;
             Emit(batch, back, opaque, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, color);
             if (GlowColor(r.glow, r.color.W) is { } glow) Emit(batch, back, false, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, glow);
+            if (back && r.sortingLayer == lowestBand) lowestBandQuads = backdropCount;
             LastDrawn++;
         }
-        if (pending) cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport);
+        if (pending) cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport, Lead());
     }
+
+    /// <summary>
+    /// A lowest band holding more than its one painting has things drifting over it (clouds on the sky):
+    /// it is drawn straight and the layers in front of it are composed apart.
+    /// </summary>
+    private int Lead() => lowestBandQuads > 1 ? lowestBandQuads : 0;
 
     private void Emit(QuadBatch batch, bool back, bool opaque, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
         float u0, float v0, float u1, float v1, Color color)

@@ -10,12 +10,11 @@ public class CampaignTests(ITestOutputHelper output)
     private const int MostFoesAtOnce = 14;
 
     /// <summary>
-    /// The levels the bot must clear, in order from level 1: everything but the last. A level whose
-    /// boss is not built yet ends on its quota, and it is still played: it opens the next one. The bot
-    /// does not beat the Fire King and Nekochan together (level 46) in eight tries; the last level
-    /// joins once it does, and with it the game-complete panel.
+    /// The levels the bot must clear, in order from level 1: all of them, to the game-complete panel
+    /// and the closing screen. A level whose boss is not built yet ends on its quota, and it is still
+    /// played: it opens the next one.
     /// </summary>
-    public static readonly int LastGatedLevel = 45;
+    public static readonly int LastGatedLevel = LevelTable.Count;
 
     private static List<int> GatedLevels()
     {

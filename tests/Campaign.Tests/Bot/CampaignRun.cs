@@ -40,9 +40,10 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
         while (i < levels.Count && problems.Count == 0)
         {
             var area = LevelTable.AreaOf(levels[i]);
+            int stint = Stint(levels[i]);
             var store = Replay.ReadStore(folder);
-            var host = GameSetup.CreateHeadlessHost(folder, seed + (int)area);
-            var recording = ReplaySession.Record(host.Engine, seed + (int)area, HeadlessHost.FixedDate, GameSetup.FirstScene, store);
+            var host = GameSetup.CreateHeadlessHost(folder, seed + stint);
+            var recording = ReplaySession.Record(host.Engine, seed + stint, HeadlessHost.FixedDate, GameSetup.FirstScene, store);
             host.Engine.Log.AddSink((_, line) => logFile.WriteLine(line));
             var driver = new Driver(host);
             var bot = new CampaignBot(driver, rules);
@@ -50,9 +51,9 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
             {
                 bot.Boot();
                 if (before is not null) CompareProgress(before, Progress(host), area);
-                bot.Shopper.Shop((int)area - 1, rules.CoinsToKeep);
-                Purchases.Add($"before {area}: {string.Join(", ", bot.Shopper.Bought)}");
-                while (i < levels.Count && LevelTable.AreaOf(levels[i]) == area && problems.Count == 0)
+                bot.Shopper.Shop(stint - 1, rules.CoinsToKeep);
+                Purchases.Add($"before {(stint > (int)Area.Volcano ? "the last fight" : area.ToString())}: {string.Join(", ", bot.Shopper.Bought)}");
+                while (i < levels.Count && Stint(levels[i]) == stint && problems.Count == 0)
                 {
                     int level = levels[i];
                     var record = bot.PlayLevel(level);
@@ -64,7 +65,7 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
                         break;
                     }
                     i++;
-                    bool last = i >= levels.Count || LevelTable.AreaOf(levels[i]) != area || levels[i] != level + 1;
+                    bool last = i >= levels.Count || Stint(levels[i]) != stint || levels[i] != level + 1;
                     bot.LeaveClearedLevel(home: last);
                     GameCompleted |= bot.GameCompleted;
                     CheckLog(host);
@@ -89,6 +90,12 @@ public sealed class CampaignRun(string folder, int seed, BotRules rules)
         WallTime = clock.Elapsed;
         return problems.Count == 0;
     }
+
+    /// <summary>
+    /// One game per area, and one more for the last fight: a player goes home after the volcano's
+    /// levels to spend what they paid before facing the three bosses.
+    /// </summary>
+    private static int Stint(int level) => level == LevelTable.Count ? (int)Area.Volcano + 1 : (int)LevelTable.AreaOf(level);
 
     /// <summary>"Oni" for a built boss, "Spider Girl (not built)" for a slot still empty, "-" for none.</summary>
     public static string BossLabel(int level)

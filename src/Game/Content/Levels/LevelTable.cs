@@ -74,6 +74,9 @@ public static class LevelTable
             int rangedCount = n < 3 ? 0 : n < 24 ? 1 : 2;
             int minionCount = n < 6 ? 0 : 1;
             float period = 2f + 1.2f * (meleeCount + rangedCount + minionCount);
+            // The last fight is the three bosses: its crowd comes at a quarter of the pace, so the
+            // bosses' moves stay readable among it.
+            if (n == Count) period *= 4f;
             var first = new WaveKind(melee, meleeCount, period * 0.3f);
             var second = new WaveKind(ranged, rangedCount, period * 0.3f);
             var third = new WaveKind(minion, minionCount, period * 0.4f);
@@ -85,7 +88,7 @@ public static class LevelTable
             list[n - 1] = new LevelDefinition(
                 n, SceneName(n), area, en, vi, first, second, third, quota, spawns, offsets,
                 LevelToUnlock: Math.Min(n + 1, Count), boss,
-                HealthScale: 1f + 2.2f * t, DamageScale: 1f + 1.6f * t,
+                HealthScale: CrowdHealthOf(t), DamageScale: 1f + 1.6f * t,
                 // Bosses grow faster than the crowds: from the second area on each is the test of what
                 // its area taught and paid for, a step above the demons around it. The volcano's bosses
                 // carry their own steep blows (the Fire King's anger adds 15 to 45 a hit), so their
@@ -104,10 +107,19 @@ public static class LevelTable
         _ => (EnemyKind.TempleDemon, EnemyKind.TempleArcher, EnemyKind.Bomb),
     };
 
-    private static float BossDamageOf(Area area, float t) => area == Area.Volcano ? 1.5f : 1f + 2.5f * t;
+    private static float CrowdHealthOf(float t) => 1f + 2.2f * t;
 
-    /// <summary>A boss's health scale: the forest's grow level by level, each later area's holds one step.</summary>
-    private static float BossHealthOf(Area area, float t) => area switch
+    /// <summary>
+    /// The volcano's bosses hit at one and a half times their rows; in the last level three of them
+    /// fight together, so each hits at its row's own numbers.
+    /// </summary>
+    private static float BossDamageOf(Area area, float t) => t >= 1f ? 1f : area == Area.Volcano ? 1.5f : 1f + 2.5f * t;
+
+    /// <summary>
+    /// A boss's health scale: the forest's grow level by level, each later area's holds one step. The
+    /// last level's three bosses share one fight, so each stands at the crowd's own scale.
+    /// </summary>
+    private static float BossHealthOf(Area area, float t) => t >= 1f ? CrowdHealthOf(t) : area switch
     {
         Area.Forest => 1f + 4f * t,
         Area.Temple => 3.7f,

@@ -22,6 +22,8 @@ public class LevelScenesTests
     {
         var def = LevelTable.Get(number)!;
         using var t = new TestHost();
+        // The boss's first-meeting warning pauses the game, which a slow wave would run into; it has its own tests.
+        t.Prefs.SetInt("TutorialBoss", 1);
         t.Host.LoadScene(HubScene.Name);
         t.Host.Step(2);
         // The task list has its own feature; a stand-in keeps its warning out of this check.
@@ -37,6 +39,8 @@ public class LevelScenesTests
         Assert.Equal(def.NameEn, spawner.textNameMap!.text);
 
         float wave = def.First.Interval + def.Second.Interval + def.Third.Interval;
+        // A slow wave (the last level's) outlasts a hero who only stands there.
+        Playermau.PlayerSingleton.Instance!.playerHealth!.invincible = true;
         t.Host.RunFor(wave + 0.1f);
         // A placed boss is one of the level's quota, spawned with the scene.
         int boss = t.Host.FindAll<Enemymau.IBossActor>().Count;

@@ -55,8 +55,9 @@ public class LevelTableTests
             Assert.True(b.Quota >= a.Quota, "quota falls at " + b.Number);
             Assert.True(b.HealthScale >= a.HealthScale, "health falls at " + b.Number);
             Assert.True(b.DamageScale >= a.DamageScale, "damage falls at " + b.Number);
-            // A boss's blows may step down where its own moves already hit hard (the volcano); its health never does.
-            Assert.True(b.BossHealthScale >= a.BossHealthScale, "bosses weaken at " + b.Number);
+            // A boss's blows may step down where its own moves already hit hard (the volcano); its health
+            // never does, but in the last level, where three bosses share one fight.
+            if (!b.IsFinal) Assert.True(b.BossHealthScale >= a.BossHealthScale, "bosses weaken at " + b.Number);
             Assert.True(b.BossHealthScale >= b.HealthScale, "the boss of " + b.Number + " grows slower than its crowd");
             Assert.True(b.BossDamageScale >= 1f, "the boss of " + b.Number + " hits below its own numbers");
             int sa = a.First.PerWave + a.Second.PerWave + a.Third.PerWave;

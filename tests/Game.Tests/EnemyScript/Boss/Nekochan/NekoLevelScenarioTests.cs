@@ -17,7 +17,8 @@ public class NekoLevelScenarioTests
         var neko = t.Host.FindAll<NekoAI>().Single();
         var spawner = t.Host.Find<EnemySpawnerFinal>()!;
         // The waves are all out first, so the kills counted below are hers alone.
-        for (int frame = 0; frame < 60 * 180 && spawner.enemiesSpawned < spawner.enemiesToDefeat; frame++)
+        // The last level's crowd comes slowly: its quota takes near four minutes to send.
+        for (int frame = 0; frame < 60 * 300 && spawner.enemiesSpawned < spawner.enemiesToDefeat; frame++)
         {
             t.Host.Step();
             foreach (var demon in t.Host.FindAll<MeleeHealthBase>()) demon.TakeDamage(9999);
