@@ -49,6 +49,7 @@ public class DialogueDataTests
         foreach (var action in Enum.GetValues<ControlAction>()) ControlNames.Action(action);
         foreach (var button in Enum.GetValues<GamepadButton>()) ControlNames.Button(button);
         var keys = new SortedSet<string>(LanguageManager.KeysAsked, StringComparer.Ordinal);
+        keys.Add(YokaiBlade.Game.Persistence.SaveProblemNotice.DialogueKey);
         foreach (var npc in t.Engine.FindObjectsOfType<NPC>(includeInactive: true)) keys.UnionWith(npc.dialogueKeys);
         foreach (var (file, key, composed) in SourceTree.Literals(LiteralKey, new[] { "src/Game" }))
         {
@@ -64,7 +65,7 @@ public class DialogueDataTests
         var items = Load().dialogues!;
         var keys = KeysTheGameUses();
         // The sweep must reach every kind of screen, or an empty list would pass.
-        foreach (var family in new[] { "itemHPSmall_", "itemLucky_", "petCat_", "skinName_4", "skinSpeed_", "skillName_6", "infoSkill_", "npc_guide_", "npc_master_", "control_", "controls_", "menu_" })
+        foreach (var family in new[] { "itemHPSmall_", "itemLucky_", "petCat_", "skinName_4", "skinSpeed_", "skillName_6", "infoSkill_", "npc_guide_", "npc_master_", "control_", "controls_", "menu_", "map_", "pet_", "outfit_", "complete_", "ending_" })
             Assert.Contains(keys, k => k.StartsWith(family, StringComparison.Ordinal));
         var missing = new List<string>();
         foreach (var key in keys)

@@ -36,8 +36,8 @@ internal static class ClosingScreenBuilder
         var deaths = Stat("Deaths", -62f);
         var thanks = Outlined(UIBuilder.Text(box, "Thanks", "", new Vector2(0.5f, 0.5f), new Vector2(X, -140f), new Vector2(540f, 80f), 24f, UITextAlign.MiddleLeft, Gold));
 
-        var home = UIBuilder.Button(box, "Closing Home", "Back to the hall", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(320f, 72f), null, Sprite("ui/button_green"), Vector4.One);
-        LocalizedText.Bind(SceneChangerBuilder.Label(home), "Back to the hall", "Về sảnh chờ");
+        var home = UIBuilder.Button(box, "Closing Home", "", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(320f, 72f), null, Sprite("ui/button_green"), Vector4.One);
+        LocalizedText.BindKey(SceneChangerBuilder.Label(home), "ending_home");
 
         var screen = root.AddComponent<ClosingScreen>(c =>
         {

@@ -47,9 +47,9 @@ internal static class LevelMapBuilder
                 if (level.Boss != BossKind.None)
                 {
                     UIBuilder.Image(b, "Boss Mark", new Vector2(0f, 1f), new Vector2(14f, -12f), new Vector2(36f, 36f), Sprite("icon/boss")).raycastTarget = false;
-                    var caption = UIBuilder.Text(b, "Boss Caption", "Boss", new Vector2(0.5f, 0f), new Vector2(0f, -11f), new Vector2(90f, 20f), 17f, UITextAlign.MiddleCenter, new Vector4(1f, 0.45f, 0.38f, 1f));
+                    var caption = UIBuilder.Text(b, "Boss Caption", "", new Vector2(0.5f, 0f), new Vector2(0f, -11f), new Vector2(90f, 20f), 17f, UITextAlign.MiddleCenter, new Vector4(1f, 0.45f, 0.38f, 1f));
                     caption.outlineColor = ink;
-                    LocalizedText.Bind(caption, "Boss", "Trùm");
+                    LocalizedText.BindKey(caption, "map_boss");
                 }
                 buttons.Add(b);
                 infos.Add(new LevelInfo(level.Number, false));

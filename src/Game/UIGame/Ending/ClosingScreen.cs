@@ -42,12 +42,12 @@ public sealed class ClosingScreen : Component
     {
         SceneChanger.instance?.OffCompleteGame();
         var prefs = Engine.Prefs;
-        Line(titleText, "Journey's End", "Hành Trình Khép Lại", null);
-        Line(timeText, "Time played", "Thời gian chơi", CampaignRecord.FormatTime(SaveKeys.TimePlayed.ReadInt(prefs)));
-        Line(demonsText, "Demons slain", "Quỷ đã diệt", Count(SaveKeys.DemonsSlain.ReadInt(prefs)));
-        Line(bossesText, "Bosses beaten", "Trùm đã hạ", Count(SaveKeys.BossesBeaten.ReadInt(prefs)));
-        Line(deathsText, "Deaths", "Số lần gục ngã", Count(SaveKeys.HeroDeaths.ReadInt(prefs)));
-        Line(thanksText, "The mountain is at peace. Thank you for playing!", "Ngọn núi đã bình yên. Cảm ơn bạn đã chơi!", null);
+        Line(titleText, LanguageManager.Text("ending_title"), null);
+        Line(timeText, LanguageManager.Text("ending_time"), CampaignRecord.FormatTime(SaveKeys.TimePlayed.ReadInt(prefs)));
+        Line(demonsText, LanguageManager.Text("ending_demons"), Count(SaveKeys.DemonsSlain.ReadInt(prefs)));
+        Line(bossesText, LanguageManager.Text("ending_bosses"), Count(SaveKeys.BossesBeaten.ReadInt(prefs)));
+        Line(deathsText, LanguageManager.Text("ending_deaths"), Count(SaveKeys.HeroDeaths.ReadInt(prefs)));
+        Line(thanksText, LanguageManager.Text("ending_thanks"), null);
         var worn = PlayerSingleton.Instance?.playerAnimator?.runtimeAnimatorController;
         if (heroAnimator is not null && worn is not null) heroAnimator.runtimeAnimatorController = worn;
         panel?.SetActive(true);
@@ -63,9 +63,8 @@ public sealed class ClosingScreen : Component
 
     private static string Count(int n) => Math.Max(0, n).ToString(CultureInfo.InvariantCulture);
 
-    private static void Line(Text? label, string en, string vi, string? value)
+    private static void Line(Text? label, string? t, string? value)
     {
-        var t = LanguageManager.Pick(en, vi);
         if (label is null || t is null) return;
         label.text = value is null ? t : t + ": " + value;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using YokaiBlade.Game.Language;
 using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Platform;
@@ -49,11 +48,6 @@ public sealed class LevelEarnings : Component
     public void Show()
     {
         if (earnedText is null) return;
-        string c = Coins.ToString(CultureInfo.InvariantCulture);
-        string g = SpecialCoins.ToString(CultureInfo.InvariantCulture);
-        string x = Experience.ToString(CultureInfo.InvariantCulture);
-        earnedText.text = LanguageManager.Pick(
-            "+" + c + " coins   +" + g + " special coins   +" + x + " XP",
-            "+" + c + " xu   +" + g + " xu hiếm   +" + x + " KN") ?? "";
+        earnedText.text = LanguageManager.Format("complete_earned", Coins, SpecialCoins, Experience) ?? "";
     }
 }

@@ -86,8 +86,7 @@ public sealed class MapLevelManager : Component
     public void ShowLocked(int levelNumber)
     {
         lockedAudio?.Play();
-        string before = (levelNumber - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        lockedMessage.Show(this, lockedText, LanguageManager.Pick("Locked: clear level " + before + " to open it", "Đã khóa: hoàn thành màn " + before + " để mở"), LockedSeconds);
+        lockedMessage.Show(this, lockedText, LanguageManager.Format("map_locked", levelNumber - 1), LockedSeconds);
     }
 
     public void LoadLevel(int levelNumber)

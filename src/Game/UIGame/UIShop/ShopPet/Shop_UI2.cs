@@ -109,7 +109,7 @@ public sealed class Shop_UI2 : Component
         isPetActive = true;
         Engine.Prefs.SetInt(SaveKeys.IsPetActive, 1);
         Engine.Prefs.SetInt(SaveKeys.CurrentPet, (int)number);
-        if (ShopOpen) ShowMoneyMessage(LanguageManager.Pick("Your pet now follows you!", "Thú cưng đang đi theo bạn!"));
+        if (ShopOpen) ShowMoneyMessage(LanguageManager.Text("pet_follows"));
     }
 
     private bool ShopOpen => shopPanel is not null && shopPanel.ActiveInHierarchy;
@@ -120,8 +120,8 @@ public sealed class Shop_UI2 : Component
         bool had = isPetActive && currentPet != PetType.None;
         DeactivateCurrentPet();
         ShowMoneyMessage(had
-            ? LanguageManager.Pick("Your pet stays home now.", "Thú cưng đã về nhà.")
-            : LanguageManager.Pick("No pet is following you.", "Không có thú cưng nào đi theo bạn."));
+            ? LanguageManager.Text("pet_staysHome")
+            : LanguageManager.Text("pet_noneFollowing"));
     }
 
     private void Spawn(PetType number, Template? pet, float height)

@@ -235,7 +235,7 @@ public sealed class SkinManager : Component
         var store = Engine.Prefs;
         store.SetInt(SaveKeys.SelectedSkin, selectedSkin);
         store.Flush();
-        ShowMoneyMessage(LanguageManager.Pick("You are wearing this outfit now!", "Bạn đang mặc trang phục này!"));
+        ShowMoneyMessage(LanguageManager.Text("outfit_wearing"));
     }
 
     public void ShowSkinAvatar(Template? avatarPrefab)
