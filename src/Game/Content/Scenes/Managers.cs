@@ -45,8 +45,8 @@ internal static class SceneChangerBuilder
         LocalizedText.Bind(Label(replay), "Replay", "Chơi lại");
         var (gameDone, gameText) = Panel(canvas, "Game Complete", "");
         gameText.fontSize = 28f;
-        var onward = UIBuilder.Button(gameDone, "Close Game Complete", "Continue", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(220f, 70f), null, Sprite("ui/button_green"), Vector4.One);
-        LocalizedText.Bind(Label(onward), "Continue", "Tiếp tục");
+        var onward = UIBuilder.Button(gameDone, "Close Game Complete", "", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(220f, 70f), null, Sprite("ui/button_green"), Vector4.One);
+        LocalizedText.BindKey(Label(onward), "ending_continue");
         var closing = ClosingScreenBuilder.Build(root, canvas);
         FocusScope.Add(complete.Entity, null, next);
         FocusScope.Add(gameDone.Entity, null, onward);

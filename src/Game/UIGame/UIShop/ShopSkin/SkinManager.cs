@@ -205,7 +205,7 @@ public sealed class SkinManager : Component
         if (!s.purchased && selectedSkin != 0)
         {
             isNotMoney?.Play();
-            ShowMoneyMessage(LanguageManager.Pick("Buy this outfit first!", "Hãy mua trang phục này trước!"));
+            ShowMoneyMessage(LanguageManager.Text("outfit_buyFirst"));
             return;
         }
         // Half a change (bonuses moved without the hero) would leave the saved stats out of step with the worn outfit.
