@@ -89,7 +89,7 @@ public sealed class LanguageManager : Component
     /// <summary>The English or Vietnamese literal for the active language; null for any other code (labels stay as they were).</summary>
     public static string? Pick(string en, string vi)
     {
-        var code = instance is null || instance == null ? "en" : instance.currentLanguage;
+        var code = Live?.currentLanguage ?? "en";
         return code == "en" ? en : code == "vi" ? vi : null;
     }
 
@@ -99,9 +99,18 @@ public sealed class LanguageManager : Component
     /// </summary>
     public static string? Text(string key)
     {
-        var manager = instance is null || instance == null ? null : instance;
-        var code = manager?.currentLanguage ?? "en";
-        if (code is not ("en" or "vi")) return null;
+        var code = Live?.currentLanguage ?? "en";
+        return code is "en" or "vi" ? Lookup(Live, key, code) : null;
+    }
+
+    /// <summary>The table's English for <paramref name="key"/>, whatever the active language: what a label shows before it knows.</summary>
+    public static string English(string key) => Lookup(Live, key, "en");
+
+    // A manager torn down with its scene reads as none.
+    private static LanguageManager? Live => instance is null || instance == null ? null : instance;
+
+    private static string Lookup(LanguageManager? manager, string key, string code)
+    {
         keysAsked.Add(key);
         string? text = TextIn(manager?.dialogueData?.dialogues, key, code);
         if (string.IsNullOrEmpty(text)) text = TextIn(BuiltInDialogue.Items, key, code);

@@ -35,7 +35,7 @@ public sealed class LocalizedText : Component
     /// <summary>Adds a label whose words are the dialogue table's <paramref name="key"/>, showing the English until the language is known.</summary>
     public static Text BindKey(Text text, string key)
     {
-        text.text = LanguageManager.Text(key) ?? "";
+        text.text = LanguageManager.English(key);
         text.Entity.AddComponent<LocalizedText>(l => { l.key = key; l.label = text; });
         return text;
     }

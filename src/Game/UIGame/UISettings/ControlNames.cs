@@ -18,7 +18,7 @@ public static class ControlNames
         return keys;
     }
 
-    public static string Action(ControlAction action) => LanguageManager.Text(actionKeys[(int)action]) ?? action.ToString();
+    public static string Action(ControlAction action) => Name(actionKeys[(int)action]);
 
     public static string Key(Key key) => key switch
     {
@@ -38,12 +38,13 @@ public static class ControlNames
         GamepadButton.RightShoulder => "RB",
         GamepadButton.LeftTrigger => "LT",
         GamepadButton.RightTrigger => "RT",
-        GamepadButton.DPadLeft => PadName("control_dpadLeft", "D-pad left"),
-        GamepadButton.DPadRight => PadName("control_dpadRight", "D-pad right"),
-        GamepadButton.DPadUp => PadName("control_dpadUp", "D-pad up"),
-        GamepadButton.DPadDown => PadName("control_dpadDown", "D-pad down"),
+        GamepadButton.DPadLeft => Name("control_dpadLeft"),
+        GamepadButton.DPadRight => Name("control_dpadRight"),
+        GamepadButton.DPadUp => Name("control_dpadUp"),
+        GamepadButton.DPadDown => Name("control_dpadDown"),
         _ => b.ToString(),
     };
 
-    private static string PadName(string key, string fallback) => LanguageManager.Text(key) ?? fallback;
+    // Another language code keeps the English names.
+    private static string Name(string key) => LanguageManager.Text(key) ?? LanguageManager.English(key);
 }
