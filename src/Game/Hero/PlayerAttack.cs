@@ -74,11 +74,7 @@ public sealed class PlayerAttack : Component
     public void OffAttackButton() => isOnAttack = false;
 
     private bool Busy()
-        => (playerMovement is not null && playerMovement.isDodging)
-        || (skill1 is not null && skill1.isAttacking)
-        || (skill2 is not null && skill2.isAbilityActive)
-        || (skill3 is not null && skill3.isAbilityActive)
-        || (skill4 is not null && skill4.isAbilityActive);
+        => (playerMovement is not null && playerMovement.isDodging) || SkillRules.AnyRunning(skill1, skill2, skill3, skill4);
 
     private IEnumerator PerformAttack()
     {

@@ -188,7 +188,7 @@ public sealed partial class PlayerHealth : Component
     }
 
     internal bool AnyAbilityActive()
-        => (skill2 is not null && skill2.isAbilityActive) || (skill3 is not null && skill3.isAbilityActive) || (skill4 is not null && skill4.isAbilityActive);
+        => SkillRules.AnyRunning(null, skill2, skill3, skill4);
 
     private void ShowFloatingDamage(int damage)
     {

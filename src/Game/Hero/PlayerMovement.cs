@@ -56,11 +56,7 @@ public sealed class PlayerMovement : Component
         SpeedText();
     }
 
-    private bool SkillBusy()
-        => (skill1 is not null && skill1.isAttacking)
-        || (skill2 is not null && skill2.isAbilityActive)
-        || (skill3 is not null && skill3.isAbilityActive)
-        || (skill4 is not null && skill4.isAbilityActive);
+    private bool SkillBusy() => SkillRules.AnyRunning(skill1, skill2, skill3, skill4);
 
     protected override void Update()
     {

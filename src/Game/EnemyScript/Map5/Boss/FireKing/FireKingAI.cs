@@ -137,11 +137,7 @@ public sealed class FireKingAI : BossAI
         FaceAndShove();
     }
 
-    private bool HeroUsingSkill()
-        => (skill1 is not null && skill1.isAttacking)
-        || (skill2 is not null && skill2.isAbilityActive)
-        || (skill3 is not null && skill3.isAbilityActive)
-        || (skill4 is not null && skill4.isAbilityActive);
+    private bool HeroUsingSkill() => SkillRules.AnyRunning(skill1, skill2, skill3, skill4);
 
     private void UpdateBlock()
     {
