@@ -35,6 +35,7 @@ public static class Program
             empty.Run();
             return 0;
         }
+        if (options.Bench == Bench.HeadlessBench.Kind) return RunHeadless(options);
         // A benchmark starts from a fresh store unless told where.
         string folder = options.Bench is not null && options.DataDir is null
             ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))
@@ -151,6 +152,28 @@ public static class Program
                 prefs.Dispose();
             }
             return game.ExitCode;
+        }
+    }
+
+    /// <summary>The windowless benchmark: no display, sound or font needed.</summary>
+    private static int RunHeadless(DesktopOptions options)
+    {
+        string folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "yokai-headless-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bool fresh = options.DataDir is null;
+        try
+        {
+            var report = new Bench.HeadlessBench(options.Scene, options.Seed).Run(folder, out string error);
+            if (report is null)
+            {
+                Console.Error.WriteLine(error);
+                return ExitBadOptions;
+            }
+            Console.WriteLine(report);
+            return 0;
+        }
+        finally
+        {
+            if (fresh) try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
 }
