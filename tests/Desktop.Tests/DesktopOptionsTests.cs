@@ -88,6 +88,7 @@ public class DesktopOptionsTests
 
     [Theory]
     [InlineData("fight")]
+    [InlineData("final")]
     [InlineData("hub")]
     [InlineData("boot")]
     [InlineData("empty")]
