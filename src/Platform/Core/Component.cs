@@ -65,6 +65,12 @@ public abstract class Component : EngineObject
     /// <summary>Starts a routine; its first step runs now, inside the caller's frame.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine nobody needs a handle of (to stop it or wait for it); its runner is reused
+    /// afterwards, so routines started often in a fight allocate only their own iterator.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => Engine.Routines.Run(this, routine);
+
     public void StopCoroutine(Coroutine? handle) => Engine.Routines.Stop(handle);
 
     public void StopAllCoroutines() => Engine.Routines.StopAllOwnedBy(this);

@@ -115,12 +115,23 @@ public sealed class MapLevelManager : Component
 
     public void OnPanelMap()
     {
+        // Keys and the pad start on the newest open level, where a returning player goes next.
+        if (panelMap?.GetComponent<FocusScope>() is { } scope) scope.first = NewestOpenButton();
         panelMap?.SetActive(true);
         selectAudio?.Play();
         string? code = LanguageManager.instance is { } lm && !(lm == null) ? lm.currentLanguage : "en";
         if (code == "en") SetNames("Samurai Mountain", "Forest", "Abandoned Temple", "Bamboo Forest", "Snow Mountain", "Volcano Cave");
         else if (code == "vi") SetNames("Núi Samurai", "Khu Rừng", "Đền Hoang", "Rừng Trúc", "Núi Tuyết", "Hang Núi Lửa");
         UpdateLevelButtons();
+    }
+
+    private Button? NewestOpenButton()
+    {
+        Button? newest = null;
+        int count = Math.Min(levelButtons.Count, levelInfos.Count);
+        for (int i = 0; i < count; i++)
+            if (levelInfos[i].isUnlocked || levelInfos[i].levelNumber == 1) newest = levelButtons[i];
+        return newest;
     }
 
     private void SetNames(string home, string m1, string m2, string m3, string m4, string m5)

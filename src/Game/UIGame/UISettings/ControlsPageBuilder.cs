@@ -10,7 +10,7 @@ namespace YokaiBlade.Game.UIGame.UISettings;
 /// <summary>Builds the controls page over the pause menu: one row per control with its key and gamepad entries.</summary>
 public static class ControlsPageBuilder
 {
-    private const float RowHeight = 37f;
+    private const float RowHeight = 39f;
 
     public static ControlsPage Build(Canvas canvas, Vector4 shadeColor)
     {
@@ -27,7 +27,7 @@ public static class ControlsPageBuilder
         var actions = new Text[n];
         var keys = new Text[n];
         var pads = new Text[n];
-        float top = 252f;
+        float top = 262f;
         for (int i = 0; i < n; i++)
         {
             var action = (ControlAction)i;
@@ -58,9 +58,11 @@ public static class ControlsPageBuilder
 
     private static Text Entry(Image box, string name, Vector2 at, Action ask)
     {
-        var b = UIBuilder.Button(box, name, "", new Vector2(0.5f, 0.5f), at, new Vector2(170f, 33f), ask, Sprite("ui/button"), Vector4.One);
+        var b = UIBuilder.Button(box, name, "", new Vector2(0.5f, 0.5f), at, new Vector2(170f, 38f), ask, Sprite("ui/button"), Vector4.One);
         var label = b.Transform.Find("Label")!.Entity.GetComponent<Text>()!;
-        label.fontSize = 20f;
+        label.fontSize = 18f;
+        // The button's lip takes its lower edge: the name sits in the middle of the face above it.
+        label.rectTransform.anchoredPosition = new Vector2(0f, 4f);
         return label;
     }
 }

@@ -31,6 +31,23 @@ public class LockedLevelFeedbackTests
         Assert.False(map.lockedText.Entity.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1, "Level 1")]
+    [InlineData(7, "Level 7")]
+    [InlineData(46, "Level 46")]
+    public void The_map_opened_by_keys_starts_on_the_newest_open_level(int open, string focused)
+    {
+        using var hall = new HallStage(before: p =>
+        {
+            for (int n = 2; n <= open; n++) p.SetInt("UnKock" + n + "Kock", 1);
+        });
+        var h = hall.T.Host;
+        if (h.Engine.UI.FindButton("Close Daily") is not null) h.Tap(Key.Escape);
+        hall.WalkTo(HubScene.GateX);
+        h.Tap(Key.Enter);
+        Assert.Equal(focused, h.Engine.UI.Focused?.Name);
+    }
+
     [Fact]
     public void A_locked_level_tapped_with_the_mouse_says_so_too()
     {
