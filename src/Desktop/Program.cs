@@ -88,6 +88,7 @@ public static class Program
         });
         running = engine;
         GameSetup.Register(engine);
+        using var painter = new BackgroundPainter(YokaiBlade.Game.Content.Art.SpriteBank.Shared, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount));
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
@@ -98,10 +99,17 @@ public static class Program
             return ExitBadOptions;
         }
 
+        var window = WindowSettings.Read(prefs);
+        var firstScene = new FirstSceneBuild(() =>
+        {
+            replays.Start(engine, replays.Seed(options), scene, startingStore, holdDate: options.Record is not null);
+            engine.LoadScene(scene);
+            engine.ApplyPendingSceneLoad();
+        });
         YokaiGame game;
         try
         {
-            game = new YokaiGame(engine, ads, options, font.Value.Data)
+            game = new YokaiGame(engine, ads, options, font.Value.Data, window, firstScene)
             {
                 DevelopmentCanvas = options.DevChecks ? DesktopCheckScene.CanvasFor(engine) : null,
                 Bench = bench,
@@ -110,6 +118,7 @@ public static class Program
         catch (Exception ex)
         {
             Console.Error.WriteLine($"Yokai Blade needs a display: the window could not be created ({ex.Message}). Set DISPLAY or run under Xvfb.");
+            firstScene.Settle(log);
             return ExitNoDisplay;
         }
         using (game)
@@ -117,6 +126,7 @@ public static class Program
             if (SdlProbe.CurrentVideoDriver() == "offscreen")
             {
                 Console.Error.WriteLine(NoDisplayMessage);
+                firstScene.Settle(log);
                 return ExitNoDisplay;
             }
             // Ctrl+C or a polite kill closes like the window's close button, so progress is flushed.
@@ -127,9 +137,6 @@ public static class Program
                 context.Cancel = true;
                 game.RequestClose();
             }
-            replays.Start(engine, replays.Seed(options), scene, startingStore, holdDate: options.Record is not null);
-            engine.LoadScene(scene);
-            engine.ApplyPendingSceneLoad();
             try
             {
                 game.Run();
@@ -147,6 +154,7 @@ public static class Program
             }
             finally
             {
+                firstScene.Settle(log);
                 replays.Finish(options, folder, log);
                 prefs.Dispose();
             }

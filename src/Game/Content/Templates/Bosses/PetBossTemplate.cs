@@ -38,7 +38,8 @@ public static class PetBossTemplate
         e.Transform.Position = at;
         e.Transform.LocalScale = new Vector2(-1f, 1f);
         e.AddComponent<Rigidbody2D>(r => { r.bodyType = RigidbodyType2D.Kinematic; r.gravityScale = 0f; });
-        e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Characters);
+        // The beast stands at the king's side and is twice his size: it is drawn behind him, so he stays readable.
+        e.AddComponent<SpriteRenderer>(r => { r.sortingLayer = Sorting.Characters; r.sortingOrder = -1; });
         e.AddComponent<Animator>(a => a.runtimeAnimatorController = PetBossAnimations.Beast());
         var muzzle = e.CreateChild("Ember Point");
         muzzle.Transform.LocalPosition = new Vector2(1.4f, 1.2f);
