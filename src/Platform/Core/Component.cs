@@ -21,6 +21,15 @@ public abstract class Component : EngineObject
     internal Dictionary<string, Action>? invokeTargets;
 
     public Entity Entity { get; internal set; } = null!;
+
+    /// <summary>A removed copy of a reused template comes back as a component never woken.</summary>
+    internal void ResetForReuse(bool enabled)
+    {
+        destroyed = false;
+        awoken = started = enabledCalled = startQueued = inFrameLists = false;
+        updateSlot = lateSlot = fixedSlot = -1;
+        this.enabled = enabled;
+    }
     public Transform Transform => Entity.Transform;
     public Engine Engine => Entity.Engine;
     public GameTime Time => Entity.Engine.Time;

@@ -216,6 +216,18 @@ public sealed class Transform
         Parent.children.Insert(0, this);
     }
 
+    /// <summary>A removed copy of a reused template gets back its placement and its own children (others were removed with it).</summary>
+    internal void ResetForReuse(Vector2 position, Vector3 euler, Vector2 scale, Transform[] ownChildren)
+    {
+        localPosition = position;
+        localEulerAngles = euler;
+        localScale = scale;
+        children.Clear();
+        children.AddRange(ownChildren);
+        localDirty = true;
+        worldDirty = true;
+    }
+
     internal void DetachFromParentForRemoval()
     {
         Parent?.children.Remove(this);
