@@ -88,6 +88,7 @@ public static class Program
         });
         running = engine;
         GameSetup.Register(engine);
+        using var painter = new BackgroundPainter(YokaiBlade.Game.Content.Art.SpriteBank.Shared, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount));
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
