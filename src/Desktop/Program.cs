@@ -88,7 +88,13 @@ public static class Program
         });
         running = engine;
         GameSetup.Register(engine);
-        using var painter = new BackgroundPainter(YokaiBlade.Game.Content.Art.SpriteBank.Shared, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount));
+        var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
+        YokaiGame? window = null;
+        // Painting ahead stays within a budget of pixels not yet on the GPU, from the first sprite on.
+        using var painter = new BackgroundPainter(bank, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount))
+        {
+            MayPaintAhead = () => window?.MayPaintAhead() ?? ScenePreload.MayPaintAhead(bank, null),
+        };
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
@@ -113,6 +119,7 @@ public static class Program
             Console.Error.WriteLine($"Yokai Blade needs a display: the window could not be created ({ex.Message}). Set DISPLAY or run under Xvfb.");
             return ExitNoDisplay;
         }
+        window = game;
         using (game)
         {
             if (SdlProbe.CurrentVideoDriver() == "offscreen")
