@@ -67,14 +67,18 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     }
     private readonly BenchRun? bench;
     private SpriteBatchBaseline? baseline;
+    private readonly FirstSceneBuild firstScene;
 
-    public YokaiGame(Engine engine, DesktopRewardedVideoService ads, DesktopOptions options, byte[] fontData)
+    /// <param name="saved">The window as the last run left it.</param>
+    /// <param name="firstScene">The first scene, built beside the window; the first frame waits for it.</param>
+    public YokaiGame(Engine engine, DesktopRewardedVideoService ads, DesktopOptions options, byte[] fontData, WindowSettings saved, FirstSceneBuild firstScene)
     {
         this.engine = engine;
         this.ads = ads;
         this.options = options;
         this.fontData = fontData;
-        saved = WindowSettings.Read(engine.Prefs);
+        this.saved = saved;
+        this.firstScene = firstScene;
         windowedSize = new Point(saved.Width, saved.Height);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -163,6 +167,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        firstScene.Join();
         double now = real.Elapsed.TotalSeconds;
         if (endPending)
         {
@@ -227,6 +232,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        firstScene.Join();
         steppedSinceDraw = false;
         if (batch is null || text is null || world is null || ui is null) return;
         var device = GraphicsDevice;
@@ -386,6 +392,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     {
         if (quitCalled) return;
         quitCalled = true;
+        firstScene.Settle(engine.Log);
         engine.Log.Debug(stats.Report());
         if (textures is not null) engine.Log.Debug($"Sprite atlas: {textures.PageCount} page(s), {textures.Uploads} upload(s).");
         engine.Quit();

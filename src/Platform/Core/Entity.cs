@@ -13,6 +13,8 @@ public sealed class Entity : EngineObject
     internal int slot = -1;
     internal string sceneName = "";
     private string tag = Engine.Untagged;
+    /// <summary>On the root of a reused template's copy: its state as built.</summary>
+    internal FreshCopy? fresh;
 
     internal Entity(Engine engine, string name)
     {
@@ -22,6 +24,12 @@ public sealed class Entity : EngineObject
     }
 
     public Engine Engine { get; }
+
+    /// <summary>
+    /// Where this entity stands in creation order. A reused copy of a template gets a new number each
+    /// time it is handed out, so the number tells one life of a shot or marker from the next.
+    /// </summary>
+    public long CreationNumber => sequence;
     public string Name { get; set; }
     public string Tag
     {
@@ -155,6 +163,19 @@ public sealed class Entity : EngineObject
             if (c is not null) return c;
         }
         return null;
+    }
+
+    /// <summary>A removed copy of a reused template comes back as built (its lists and tags are the engine's to fill).</summary>
+    internal void ResetForReuse(string name, string tag, int layer, bool active, string? scene)
+    {
+        destroyed = false;
+        pendingDestroy = false;
+        Name = name;
+        this.tag = tag;
+        this.layer = layer;
+        activeSelf = active;
+        persistent = scene is null;
+        sceneName = scene ?? "";
     }
 
     public override string ToString() => Name;

@@ -25,7 +25,7 @@ public class BossBullet : Component
     {
         animator = GetComponent<Animator>();
         rb = GetComponent<Rigidbody2D>();
-        StartCoroutine(ExplodeLater());
+        RunCoroutine(ExplodeLater());
     }
 
     private IEnumerator ExplodeLater()

@@ -137,7 +137,7 @@ public sealed class DemonMotion
         var body = enemyCollider.Entity.GetComponent<Rigidbody2D>();
         if (body is null) return;
         body.velocity = new Vector2(direction.X * force, body.velocity.Y);
-        owner.StartCoroutine(DecelerateEnemy(body));
+        owner.RunCoroutine(DecelerateEnemy(body));
     }
 
     private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)

@@ -33,8 +33,8 @@ public sealed class BulletSkill1 : Component
 
     protected override void Start()
     {
-        StartCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
-        StartCoroutine(IsKnockBack());
+        RunCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
+        RunCoroutine(IsKnockBack());
     }
 
     private IEnumerator IsKnockBack()
@@ -66,7 +66,7 @@ public sealed class BulletSkill1 : Component
         rb.velocity = new Vector2(direction.X * knockbackForce, rb.velocity.Y);
         // The push is undone by the demon, not by this blade, which may be gone by then.
         var pushed = enemyCollider.Entity.GetComponent<Component>();
-        (pushed ?? this).StartCoroutine(DecelerateEnemy(rb));
+        (pushed ?? this).RunCoroutine(DecelerateEnemy(rb));
     }
 
     private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)

@@ -20,7 +20,7 @@ public abstract class FloatingTextBase : Component
         var label = Label;
         if (label is null) return;
         label.text = shown;
-        StartCoroutine(Float(label));
+        RunCoroutine(Float(label));
     }
 
     private IEnumerator Float(Text label)

@@ -32,7 +32,7 @@ public class BulletEnemy : Component
             Transform.LocalScale = new Vector2(-s.X, s.Y);
         }
         if (rb is not null) rb.velocity = new Vector2(isFacingRight ? speed : -speed, 0f);
-        StartCoroutine(BurstLater());
+        RunCoroutine(BurstLater());
     }
 
     private IEnumerator BurstLater()
