@@ -90,11 +90,11 @@ public static class Program
         running = engine;
         GameSetup.Register(engine);
         var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
-        YokaiGame? window = null;
+        YokaiGame? opened = null;
         // Painting ahead stays within a budget of pixels not yet on the GPU, from the first sprite on.
         using var painter = new BackgroundPainter(bank, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount))
         {
-            MayPaintAhead = () => window?.MayPaintAhead() ?? ScenePreload.MayPaintAhead(bank, null),
+            MayPaintAhead = () => opened?.MayPaintAhead() ?? ScenePreload.MayPaintAhead(bank, null),
         };
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
@@ -128,7 +128,7 @@ public static class Program
             firstScene.Settle(log);
             return ExitNoDisplay;
         }
-        window = game;
+        opened = game;
         using (game)
         {
             if (SdlProbe.CurrentVideoDriver() == "offscreen")
