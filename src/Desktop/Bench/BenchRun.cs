@@ -55,14 +55,12 @@ public sealed class BenchRun
 
     public void FeedInput(Engine engine) => script.Feed(engine, gameFrames);
 
-    /// <summary>After a frame is on screen: its time is the interval since the previous one.</summary>
-    private SpriteTextures? textures0;
     private SpriteTextures? textures;
 
+    /// <summary>After a frame is on screen: its time is the interval since the previous one.</summary>
     public void Presented(QuadBatch batch, SpriteTextures textures)
     {
         this.textures = textures;
-        textures0 = textures;
         long now = Stopwatch.GetTimestamp();
         double ms = lastPresent == 0 ? 0 : (now - lastPresent) * 1000.0 / Stopwatch.Frequency;
         lastPresent = now;
@@ -74,7 +72,6 @@ public sealed class BenchRun
         if (uploadsAtStart < 0)
         {
             uploadsAtStart = textures.Uploads;
-            if (Environment.GetEnvironmentVariable("YB_TRACE_UP") == "1") Console.WriteLine("MEASURE START");
             pagesAtStart = textures.PageCount;
             BaselineFrame = false;
             return;
@@ -106,14 +103,7 @@ public sealed class BenchRun
         sb.AppendLine(ic, $"art while measuring: {UploadsDuring} upload(s), {PagesAdded} page(s) added");
         if (textures is not null)
             sb.AppendLine(ic, $"art on the GPU: {textures.PageCount} page(s); pixel copies dropped {textures.PixelsReleased} ({textures.BytesReleased / (1024.0 * 1024.0):0} MB), painted again {textures.Repaints}");
-        sb.AppendLine(ic, $"peak memory: {peak / (1024.0 * 1024.0):0} MB");
-        var gi = GC.GetGCMemoryInfo();
-        var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
-        var f = typeof(YokaiBlade.Game.Content.Art.SpriteBank).GetField("baked", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-        var d = (Dictionary<string, Sprite>)f.GetValue(bank)!;
-        long art = 0; foreach (var s in d.Values) art += s.Rgba.Length;
-        foreach (var s in d.Values.OrderByDescending(x => x.Rgba.Length).Take(40)) sb.AppendLine(ic, $"  {s.Name} {s.Width}x{s.Height} {s.Rgba.Length / 1048576.0:0.0}");
-        sb.Append(ic, $"DEBUG heap {gi.HeapSizeBytes / 1048576.0:0} MB committed {gi.TotalCommittedBytes / 1048576.0:0} MB total {GC.GetTotalMemory(false) / 1048576.0:0}; sprites {d.Count} rgba {art / 1048576.0:0} MB; pages {textures0?.PageCount}; rss {File.ReadAllText("/proc/self/status").Split('\n').First(l => l.StartsWith("VmRSS"))}");
+        sb.Append(ic, $"peak memory: {peak / (1024.0 * 1024.0):0} MB");
         return sb.ToString();
     }
 }
