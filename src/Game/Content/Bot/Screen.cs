@@ -6,7 +6,7 @@ using YokaiBlade.Game.EnemyScript.UI;
 using YokaiBlade.Game.UIGame.UIMoney;
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>A demon or boss as its gauge shows it.</summary>
 public readonly record struct Foe(Vector2 Position, int Health, bool IsBoss);
@@ -72,7 +72,7 @@ public sealed class Screen(Engine engine)
         engine.FindObjectsOfType(damageables);
         foreach (var d in damageables)
         {
-            if (d is not Component c || !c.IsActiveAndEnabled || c.Entity.Layer == Game.Content.Layers.Player) continue;
+            if (d is not Component c || !c.IsActiveAndEnabled || c.Entity.Layer == Layers.Player) continue;
             int health = HealthOf(c);
             if (health <= 0) continue;
             bool boss = false;
