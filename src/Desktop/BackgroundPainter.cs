@@ -15,6 +15,10 @@ public sealed class BackgroundPainter : IDisposable
     private readonly AutoResetEvent wake = new(false);
     private readonly Action onWaiting;
     private volatile bool stopping;
+    private volatile Func<bool>? mayPaintAhead;
+
+    /// <summary>While the window has not sent what was painted to the GPU, pixels painted further ahead only pile up.</summary>
+    private const int HeldBackWaitMs = 20;
     private int failed;
 
     public BackgroundPainter(SpriteBank bank, Log log, int threads)
@@ -37,12 +41,29 @@ public sealed class BackgroundPainter : IDisposable
         {
             // Each sprite handed out wakes one painter, so a burst of them wakes them all in turn.
             while (!stopping)
-                if (!bank.PaintNext()) wake.WaitOne();
+            {
+                if (mayPaintAhead is { } may && !may()) wake.WaitOne(HeldBackWaitMs);
+                else if (!bank.PaintNext()) wake.WaitOne();
+            }
         }
         catch (Exception ex)
         {
             if (Interlocked.Exchange(ref failed, 1) == 0)
                 log.Error($"Background sprite painting stopped ({ex.GetType().Name}: {ex.Message}); sprites are painted when first drawn.");
+        }
+    }
+
+    /// <summary>
+    /// Asked before each picture painted ahead: false holds the painters back (they look again shortly), so
+    /// pixels waiting for the window stay within its budget. Null paints on freely.
+    /// </summary>
+    public Func<bool>? MayPaintAhead
+    {
+        get => mayPaintAhead;
+        set
+        {
+            mayPaintAhead = value;
+            wake.Set();
         }
     }
 

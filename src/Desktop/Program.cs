@@ -89,7 +89,13 @@ public static class Program
         });
         running = engine;
         GameSetup.Register(engine);
-        using var painter = new BackgroundPainter(YokaiBlade.Game.Content.Art.SpriteBank.Shared, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount));
+        var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
+        YokaiGame? opened = null;
+        // Painting ahead stays within a budget of pixels not yet on the GPU, from the first sprite on.
+        using var painter = new BackgroundPainter(bank, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount))
+        {
+            MayPaintAhead = () => opened?.MayPaintAhead() ?? ScenePreload.MayPaintAhead(bank, null),
+        };
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
@@ -122,6 +128,7 @@ public static class Program
             firstScene.Settle(log);
             return ExitNoDisplay;
         }
+        opened = game;
         using (game)
         {
             if (SdlProbe.CurrentVideoDriver() == "offscreen")

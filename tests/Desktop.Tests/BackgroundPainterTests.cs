@@ -30,4 +30,22 @@ public class BackgroundPainterTests
         Assert.All(paintings, n => Assert.Equal(1, n));
         Assert.Empty(log.Lines);
     }
+
+    [Fact]
+    public void Painters_held_back_paint_nothing_ahead_and_go_on_once_let_go()
+    {
+        var bank = new SpriteBank();
+        for (int i = 0; i < 8; i++) bank.Define("s/" + i, 8, 8, c => c.Clear(SKColors.Green));
+        bool allowed = false;
+        using var painter = new BackgroundPainter(bank, new Log(), threads: 2) { MayPaintAhead = () => Volatile.Read(ref allowed) };
+
+        var sprites = Enumerable.Range(0, 8).Select(i => bank.Get("s/" + i)).ToList();
+        Thread.Sleep(300);
+        Assert.All(sprites, s => Assert.False(s.IsPainted, s.Name + " was painted while the painters were held back"));
+
+        Volatile.Write(ref allowed, true);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (sprites.Any(s => !s.IsPainted) && DateTime.UtcNow < deadline) Thread.Sleep(5);
+        Assert.All(sprites, s => Assert.True(s.IsPainted, s.Name + " was never painted"));
+    }
 }

@@ -10,7 +10,8 @@ namespace YokaiBlade.Platform;
 public sealed class Sprite
 {
     private byte[]? rgba;
-    private Func<byte[]>? paint;
+    private readonly Func<byte[]>? paint;
+    private int paintings;
     private readonly Lock painting = new();
 
     public Sprite(string name, int width, int height, byte[] rgba, float pixelsPerUnit = 100f, Vector2? pivot = null)
@@ -43,24 +44,62 @@ public sealed class Sprite
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    /// <summary>The pixels, painted now if they were not yet (a second thread asking meanwhile waits).</summary>
+    /// <summary>
+    /// The pixels, painted now if they were not yet, or painted again after <see cref="ReleasePixels"/>
+    /// (a second thread asking meanwhile waits).
+    /// </summary>
     public byte[] Rgba => Volatile.Read(ref rgba) ?? Paint();
 
     /// <summary>Whether the pixels exist already, so reading <see cref="Rgba"/> costs nothing.</summary>
     public bool IsPainted => Volatile.Read(ref rgba) is not null;
 
-    private byte[] Paint()
+    /// <summary>How many times the painter ran: more than once only for pixels asked for again after a release.</summary>
+    public int Paintings => Volatile.Read(ref paintings);
+
+    /// <summary>
+    /// Paints the pixels ahead of their first read; false when they were painted before, also if they were
+    /// released since: a painter working ahead must not bring back what the window let go.
+    /// </summary>
+    public bool PaintAhead()
     {
+        if (Volatile.Read(ref paintings) > 0 || paint is null) return false;
         lock (painting)
         {
-            if (rgba is not null) return rgba;
-            var made = paint!();
-            if (made.Length != Width * Height * 4) throw new InvalidOperationException($"The painter of sprite '{Name}' gave {made.Length} bytes for {Width} x {Height}.");
-            paint = null;
-            Volatile.Write(ref rgba, made);
-            return made;
+            if (paintings > 0) return false;
+            PaintLocked();
+            return true;
         }
     }
+
+    /// <summary>
+    /// Drops the pixels once a copy lives elsewhere (on the GPU), when the painter can make them again;
+    /// a sprite made from a pixel buffer keeps it. True when they were dropped.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (paint is null) return false;
+        lock (painting)
+        {
+            if (rgba is null) return false;
+            Volatile.Write(ref rgba, null);
+            return true;
+        }
+    }
+
+    private byte[] Paint()
+    {
+        lock (painting) return rgba ?? PaintLocked();
+    }
+
+    private byte[] PaintLocked()
+    {
+        var made = paint!();
+        if (made.Length != Width * Height * 4) throw new InvalidOperationException($"The painter of sprite '{Name}' gave {made.Length} bytes for {Width} x {Height}.");
+        paintings++;
+        Volatile.Write(ref rgba, made);
+        return made;
+    }
+
     public float PixelsPerUnit { get; }
     public Vector2 Pivot { get; }
 

@@ -18,7 +18,9 @@ public sealed class SpriteBank
     private readonly Dictionary<string, Sprite[]> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> clipLengths = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<Sprite> unpainted = new();
+    private readonly List<Sprite> handedOut = new();
     private Log? log;
+    private long paintedBytes;
 
     private static SpriteBank? shared;
 
@@ -82,13 +84,15 @@ public sealed class SpriteBank
     public bool PaintNext()
     {
         while (unpainted.TryDequeue(out var sprite))
-        {
-            if (sprite.IsPainted) continue;
-            _ = sprite.Rgba;
-            return true;
-        }
+            if (sprite.PaintAhead()) return true;
         return false;
     }
+
+    /// <summary>Bytes of pixels painted so far, on any thread (pictures painted again after a release count again).</summary>
+    public long PaintedBytes => Interlocked.Read(ref paintedBytes);
+
+    /// <summary>Every sprite handed out so far, in the order asked for (on the game's thread), so the window can send a scene's pictures to the GPU while it loads.</summary>
+    public IReadOnlyList<Sprite> HandedOut => handedOut;
 
     public IEnumerable<string> Names => definitions.Keys;
 
@@ -101,6 +105,7 @@ public sealed class SpriteBank
         if (!definitions.TryGetValue(name, out var d)) throw new KeyNotFoundException($"No sprite named '{name}'.");
         s = new Sprite(name, d.Width, d.Height, () => Bake(name, d), d.PixelsPerUnit, d.Pivot) { Border = d.Border };
         baked[name] = s;
+        handedOut.Add(s);
         unpainted.Enqueue(s);
         SpriteWaiting?.Invoke();
         return s;
@@ -120,15 +125,18 @@ public sealed class SpriteBank
     /// <summary>The painter's pixels; a painter that fails is logged and its sprite stays clear, never stopping a frame.</summary>
     private byte[] Bake(string name, Definition d)
     {
+        byte[] pixels;
         try
         {
-            return Paint(d);
+            pixels = Paint(d);
         }
         catch (Exception ex)
         {
             log?.Error($"Sprite '{name}' could not be painted ({ex.GetType().Name}: {ex.Message}); it is left clear.");
-            return new byte[d.Width * d.Height * 4];
+            pixels = new byte[d.Width * d.Height * 4];
         }
+        Interlocked.Add(ref paintedBytes, pixels.Length);
+        return pixels;
     }
 
     private static byte[] Paint(Definition d)

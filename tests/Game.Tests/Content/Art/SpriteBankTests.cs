@@ -63,4 +63,21 @@ public class SpriteBankTests
         Assert.Equal(1, log.Count(LogLevel.Error));
         Assert.Contains("Sprite 'fx/broken' could not be painted", log.Lines[0]);
     }
+
+    [Fact]
+    public void The_bank_lists_its_sprites_in_the_order_handed_out_and_counts_every_painting_of_their_pixels()
+    {
+        var (bank, _) = CountingBank("hero/run/0", "fx/spark", "ui/panel");
+        var spark = bank.Get("fx/spark");
+        var hero = bank.Get("hero/run/0");
+        _ = bank.Get("fx/spark");
+
+        Assert.Equal(new[] { spark, hero }, bank.HandedOut);
+        Assert.Equal(0, bank.PaintedBytes);
+        _ = spark.Rgba;
+        spark.ReleasePixels();
+        _ = spark.Rgba;
+        _ = hero.Rgba;
+        Assert.Equal(3 * 4 * 4 * 4, bank.PaintedBytes);
+    }
 }
