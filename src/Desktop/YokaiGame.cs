@@ -33,11 +33,13 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private WorldRenderer? world;
     private UIRenderer? ui;
     private BackdropCache? backdrop;
+    private KeptBackBuffer? kept;
+    private int uploadsSeen = -1;
     private Color[]? shotPixels;
 
     private bool endPending;
     private bool steppedSinceDraw;
-    private double lastStep = -1;
+    private double lastStep = -1, nextDue = -1;
     private int framesRun;
     private bool finishing;
     private bool quitCalled;
@@ -147,7 +149,11 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         text = new TextRenderer(fontData);
         // The painted layers and the ground never move while the camera stands still.
         world = new WorldRenderer(textures) { BackdropBands = YokaiBlade.Game.Content.Sorting.Ground };
-        backdrop = new BackdropCache(GraphicsDevice);
+        backdrop = new BackdropCache(GraphicsDevice, engine.Log);
+        string? renderer = null;
+        try { renderer = SdlProbe.GlRenderer(); }
+        catch (Exception ex) { engine.Log.Warning($"The GL renderer could not be named: {ex.Message}"); }
+        kept = new KeptBackBuffer(renderer);
         ui = new UIRenderer(textures, text);
         if (bench is not null)
         {
@@ -211,6 +217,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         endPending = true;
         steppedSinceDraw = true;
         lastStep = now;
+        // Steps are due on a steady grid; a late frame starts a new one.
+        nextDue = nextDue < 0 || now > nextDue + FrameSeconds ? now + FrameSeconds : nextDue + FrameSeconds;
         framesRun++;
         if (engine.QuitRequested)
         {
@@ -231,29 +239,36 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         if (bench is not null && baseline is not null && bench.BaselineFrame)
         {
             baseline.Draw(bench.Recorded, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.Black);
+            batch.InvalidateScreen();
             return;
         }
+        kept?.BeforeFrame(device, engine.Log);
         var camera = engine.MainCamera;
         var backColor = camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f });
         // Clearing to the camera's colour costs no shading, unlike a full-screen quad; bars around a
         // letterboxed canvas stay black, so the colour is then drawn on the canvas alone.
         bool fills = box.X == 0 && box.Y == 0 && box.Width == pp.BackBufferWidth && box.Height == pp.BackBufferHeight;
-        device.Clear(fills ? backColor : Color.Black);
         stats.BeginDraw();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (box.Width > 0 && box.Height > 0)
         {
             text.PixelScale = box.Scale;
-            batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
+            var canvas = new Rectangle(box.X, box.Y, box.Width, box.Height);
+            batch.BeginFrame(canvas, new Point(pp.BackBufferWidth, pp.BackBufferHeight), fills ? backColor : Color.Black);
             if (!fills) batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, backColor);
-            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
+            world.Draw(engine, batch, backdrop, backColor, canvas);
             engine.UI.CollectDrawList(uiItems);
             DevelopmentCanvas?.Invoke(uiItems);
             ui.Draw(uiItems, batch, box);
             if (ads.IsShowing)
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));
-            batch.Flush();
+            // Art sent to a page this frame may sit where other art was: then the whole frame is drawn.
+            int uploads = textures?.Uploads ?? 0;
+            batch.EndFrame(!options.WholeFrames && kept?.Kept == true && uploads == uploadsSeen);
+            uploadsSeen = uploads;
+            if (batch.TilesDrawn == batch.TileCount) kept?.AfterWholeFrame(device, canvas, engine.Log);
         }
+        else device.Clear(Color.Black);
         stats.EndDraw(batch.DrawCalls);
         if (bench is not null) bench.DrawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         engine.Draw?.Invoke();
@@ -273,7 +288,14 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        // A frame that drew nothing is already on the window: no swap.
+        if (bench is null && batch is { Unchanged: true })
+        {
+            WaitForNextStep();
+            return;
+        }
         base.EndDraw();
+        if (bench is null) WaitForNextStep();
         if (bench is null || batch is null || textures is null || finishing) return;
         if (bench.Kind == BenchScript.Boot)
         {
@@ -288,6 +310,18 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         Console.WriteLine(bench.Report());
         if (backdrop is not null) Console.WriteLine($"backdrop cache: drawn from it {backdrop.Hits} times, composed {backdrop.Composes} times");
         Exit();
+    }
+
+    /// <summary>
+    /// Sleeps until the next step is due, a little past it rather than short of it: the library's own wait
+    /// spins through the last two milliseconds of every frame, a tenth of a core at 60 frames a second.
+    /// </summary>
+    private void WaitForNextStep()
+    {
+        if (!IsFixedTimeStep || nextDue < 0) return;
+        double left = nextDue - real.Elapsed.TotalSeconds;
+        if (left <= 0) return;
+        Thread.Sleep((int)Math.Ceiling(left * 1000.0));
     }
 
     private void HandleWindowKeys()
