@@ -114,6 +114,22 @@ public sealed class Entity : EngineObject
         return null;
     }
 
+    /// <summary>
+    /// <see cref="GetComponent{T}"/> for a sealed kind, where only an exact type can match: comparing types
+    /// is cheaper than the general cast, which the layout of every rectangle pays several times a frame.
+    /// </summary>
+    internal T? GetSealed<T>() where T : Component
+    {
+        System.Diagnostics.Debug.Assert(typeof(T).IsSealed);
+        var type = typeof(T);
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.GetType() == type && !c.destroyed) return System.Runtime.CompilerServices.Unsafe.As<T>(c);
+        }
+        return null;
+    }
+
     public bool TryGetComponent<T>(out T? component) where T : class
     {
         component = GetComponent<T>();
