@@ -35,6 +35,7 @@ public static class Program
             empty.Run();
             return 0;
         }
+        if (options.Bench == Bench.HeadlessBench.Kind) return RunHeadless(options);
         // A benchmark starts from a fresh store unless told where.
         string folder = options.Bench is not null && options.DataDir is null
             ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))
@@ -88,6 +89,13 @@ public static class Program
         });
         running = engine;
         GameSetup.Register(engine);
+        var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
+        YokaiGame? opened = null;
+        // Painting ahead stays within a budget of pixels not yet on the GPU, from the first sprite on.
+        using var painter = new BackgroundPainter(bank, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount))
+        {
+            MayPaintAhead = () => opened?.MayPaintAhead() ?? ScenePreload.MayPaintAhead(bank, null),
+        };
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
@@ -98,10 +106,17 @@ public static class Program
             return ExitBadOptions;
         }
 
+        var window = WindowSettings.Read(prefs);
+        var firstScene = new FirstSceneBuild(() =>
+        {
+            replays.Start(engine, replays.Seed(options), scene, startingStore, holdDate: options.Record is not null);
+            engine.LoadScene(scene);
+            engine.ApplyPendingSceneLoad();
+        });
         YokaiGame game;
         try
         {
-            game = new YokaiGame(engine, ads, options, font.Value.Data)
+            game = new YokaiGame(engine, ads, options, font.Value.Data, window, firstScene)
             {
                 DevelopmentCanvas = options.DevChecks ? DesktopCheckScene.CanvasFor(engine) : null,
                 Bench = bench,
@@ -110,13 +125,16 @@ public static class Program
         catch (Exception ex)
         {
             Console.Error.WriteLine($"Yokai Blade needs a display: the window could not be created ({ex.Message}). Set DISPLAY or run under Xvfb.");
+            firstScene.Settle(log);
             return ExitNoDisplay;
         }
+        opened = game;
         using (game)
         {
             if (SdlProbe.CurrentVideoDriver() == "offscreen")
             {
                 Console.Error.WriteLine(NoDisplayMessage);
+                firstScene.Settle(log);
                 return ExitNoDisplay;
             }
             // Ctrl+C or a polite kill closes like the window's close button, so progress is flushed.
@@ -127,9 +145,6 @@ public static class Program
                 context.Cancel = true;
                 game.RequestClose();
             }
-            replays.Start(engine, replays.Seed(options), scene, startingStore, holdDate: options.Record is not null);
-            engine.LoadScene(scene);
-            engine.ApplyPendingSceneLoad();
             try
             {
                 game.Run();
@@ -147,10 +162,33 @@ public static class Program
             }
             finally
             {
+                firstScene.Settle(log);
                 replays.Finish(options, folder, log);
                 prefs.Dispose();
             }
             return game.ExitCode;
+        }
+    }
+
+    /// <summary>The windowless benchmark: no display, sound or font needed.</summary>
+    private static int RunHeadless(DesktopOptions options)
+    {
+        string folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "yokai-headless-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bool fresh = options.DataDir is null;
+        try
+        {
+            var report = new Bench.HeadlessBench(options.Scene, options.Seed).Run(folder, out string error);
+            if (report is null)
+            {
+                Console.Error.WriteLine(error);
+                return ExitBadOptions;
+            }
+            Console.WriteLine(report);
+            return 0;
+        }
+        finally
+        {
+            if (fresh) try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
 }

@@ -35,11 +35,12 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private BackdropCache? backdrop;
     private KeptBackBuffer? kept;
     private int uploadsSeen = -1;
-    private Color[]? shotPixels;
+    private ScenePreload? preload;
 
     private bool endPending;
     private bool steppedSinceDraw;
-    private double lastStep = -1, nextDue = -1;
+    private double lastStep = -1;
+    private readonly StepPacer pacer = new(FrameSeconds);
     private int framesRun;
     private bool finishing;
     private bool quitCalled;
@@ -68,14 +69,18 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     }
     private readonly BenchRun? bench;
     private SpriteBatchBaseline? baseline;
+    private readonly FirstSceneBuild firstScene;
 
-    public YokaiGame(Engine engine, DesktopRewardedVideoService ads, DesktopOptions options, byte[] fontData)
+    /// <param name="saved">The window as the last run left it.</param>
+    /// <param name="firstScene">The first scene, built beside the window; the first frame waits for it.</param>
+    public YokaiGame(Engine engine, DesktopRewardedVideoService ads, DesktopOptions options, byte[] fontData, WindowSettings saved, FirstSceneBuild firstScene)
     {
         this.engine = engine;
         this.ads = ads;
         this.options = options;
         this.fontData = fontData;
-        saved = WindowSettings.Read(engine.Prefs);
+        this.saved = saved;
+        this.firstScene = firstScene;
         windowedSize = new Point(saved.Width, saved.Height);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -99,6 +104,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         Window.KeyUp += (_, e) => DesktopInput.OnKey(engine.Input, e.Key, false);
         Exiting += (_, _) => QuitOnce();
     }
+
+    /// <summary>For the background painters, from any thread: false while enough painted pixels wait for the GPU.</summary>
+    public bool MayPaintAhead() => ScenePreload.MayPaintAhead(YokaiBlade.Game.Content.Art.SpriteBank.Shared, textures);
 
     /// <summary>Exit code for the process: 0, or non-zero when a screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
@@ -146,6 +154,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         batch = new QuadBatch(GraphicsDevice);
         textures = new SpriteTextures(GraphicsDevice, SpriteTextures.PageSizeFor(GraphicsDevice));
         batch.SetSolidSource(textures.WhiteTexture, textures.WhiteUv);
+        preload = new ScenePreload(engine, textures, YokaiBlade.Game.Content.Art.SpriteBank.Shared);
         text = new TextRenderer(fontData);
         // The painted layers and the ground never move while the camera stands still.
         world = new WorldRenderer(textures) { BackdropBands = YokaiBlade.Game.Content.Sorting.Ground };
@@ -164,6 +173,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        firstScene.Join();
         double now = real.Elapsed.TotalSeconds;
         if (endPending)
         {
@@ -217,8 +227,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         endPending = true;
         steppedSinceDraw = true;
         lastStep = now;
-        // Steps are due on a steady grid; a late frame starts a new one.
-        nextDue = nextDue < 0 || now > nextDue + FrameSeconds ? now + FrameSeconds : nextDue + FrameSeconds;
+        pacer.Stepped(now);
         framesRun++;
         if (engine.QuitRequested)
         {
@@ -230,6 +239,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        firstScene.Join();
         steppedSinceDraw = false;
         if (batch is null || text is null || world is null || ui is null) return;
         var device = GraphicsDevice;
@@ -243,6 +253,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             return;
         }
         kept?.BeforeFrame(device, engine.Log);
+        preload?.Run();
         var camera = engine.MainCamera;
         var backColor = camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f });
         // Clearing to the camera's colour costs no shading, unlike a full-screen quad; bars around a
@@ -312,16 +323,11 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         Exit();
     }
 
-    /// <summary>
-    /// Sleeps until the next step is due, a little past it rather than short of it: the library's own wait
-    /// spins through the last two milliseconds of every frame, a tenth of a core at 60 frames a second.
-    /// </summary>
     private void WaitForNextStep()
     {
-        if (!IsFixedTimeStep || nextDue < 0) return;
-        double left = nextDue - real.Elapsed.TotalSeconds;
-        if (left <= 0) return;
-        Thread.Sleep((int)Math.Ceiling(left * 1000.0));
+        if (!IsFixedTimeStep) return;
+        int ms = pacer.SleepMilliseconds(real.Elapsed.TotalSeconds);
+        if (ms > 0) Thread.Sleep(ms);
     }
 
     private void HandleWindowKeys()
@@ -387,26 +393,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     private void SaveScreenshot(string path)
     {
-        try
-        {
-            var pp = GraphicsDevice.PresentationParameters;
-            int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
-            shotPixels = new Color[w * h];
-            GraphicsDevice.GetBackBufferData(shotPixels);
-            for (int i = 0; i < shotPixels.Length; i++) shotPixels[i].A = 255;
-            using var tex = new Texture2D(GraphicsDevice, w, h, false, SurfaceFormat.Color);
-            tex.SetData(shotPixels);
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using var file = File.Create(path);
-            tex.SaveAsPng(file, w, h);
-            engine.Log.Debug($"Screenshot saved to {path} after {framesRun} frames.");
-        }
-        catch (Exception ex)
-        {
-            engine.Log.Error($"The screenshot could not be saved to {path}: {ex.Message}");
-            ExitCode = 1;
-        }
+        if (Screenshot.Save(GraphicsDevice, path, engine.Log)) engine.Log.Debug($"Screenshot saved to {path} after {framesRun} frames.");
+        else ExitCode = 1;
     }
 
     /// <summary>Flushes the game's saved state once, however the window closes.</summary>
@@ -414,6 +402,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     {
         if (quitCalled) return;
         quitCalled = true;
+        firstScene.Settle(engine.Log);
         engine.Log.Debug(stats.Report());
         if (textures is not null) engine.Log.Debug($"Sprite atlas: {textures.PageCount} page(s), {textures.Uploads} upload(s).");
         engine.Quit();

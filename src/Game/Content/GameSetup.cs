@@ -15,7 +15,7 @@ public static class GameSetup
         Hero.UI.ControlBindings.Load(engine.Prefs);
         engine.Resources.AddEmbedded(typeof(GameSetup).Assembly);
         Layers.Configure(engine.Physics);
-        Art.SpriteBank.Shared.Missing.ReportTo(engine.Log);
+        Art.SpriteBank.Shared.ReportTo(engine.Log);
         Audio.SoundBank.Shared.Missing.ReportTo(engine.Log);
         engine.UI.clickSound = Audio.SoundBank.Shared.Find("sfx/click");
         FloatingTextTemplates.Register(engine);

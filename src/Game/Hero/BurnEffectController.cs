@@ -20,9 +20,9 @@ public sealed class BurnEffectController : Component
     public Entity? burnEffectInstance;
     public Entity? burnEffectInstance2;
 
-    public void ApplyBurnEffect(float burnDamage, float burnDuration) => StartCoroutine(Burn(1, burnDamage, burnDuration));
+    public void ApplyBurnEffect(float burnDamage, float burnDuration) => RunCoroutine(Burn(1, burnDamage, burnDuration));
 
-    public void ApplyBurnEffect2(float burnDamage, float burnDuration) => StartCoroutine(Burn(2, burnDamage, burnDuration));
+    public void ApplyBurnEffect2(float burnDamage, float burnDuration) => RunCoroutine(Burn(2, burnDamage, burnDuration));
 
     private IEnumerator Burn(int channel, float burnDamage, float burnDuration)
     {

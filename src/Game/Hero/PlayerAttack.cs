@@ -61,7 +61,7 @@ public sealed class PlayerAttack : Component
     {
         // A dead hero swings nothing; a press made while dead is dropped.
         bool dead = playerHealth is not null && (playerHealth.isDead || playerHealth.IsDead());
-        if (isOnAttack && !isAttacking && canAttack && !dead) StartCoroutine(PerformAttack());
+        if (isOnAttack && !isAttacking && canAttack && !dead) RunCoroutine(PerformAttack());
         else isOnAttack = false;
     }
 
@@ -104,7 +104,7 @@ public sealed class PlayerAttack : Component
             isAttacking = false;
             canAttack = true;
         }
-        StartCoroutine(ResetAttackCounter());
+        RunCoroutine(ResetAttackCounter());
     }
 
     private IEnumerator ResetAttackCounter()
@@ -159,14 +159,7 @@ public sealed class PlayerAttack : Component
         var rb = enemyCollider.GetComponent<Rigidbody2D>();
         if (rb is null) return;
         rb.velocity = new Vector2(direction.X * knockbackForce, rb.velocity.Y);
-        StartCoroutine(DecelerateEnemy(rb));
-    }
-
-    private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)
-    {
-        yield return Wait.Seconds(0.1f);
-        if (enemyRb == null) yield break;
-        enemyRb.velocity = new Vector2(0f, enemyRb.velocity.Y);
+        PushSettle.After(this, rb, 0.1f);
     }
 
     public void baseDamageText()

@@ -49,7 +49,7 @@ public sealed class PlayerFreeze : Component
     {
         movement ??= GetComponent<PlayerMovement>();
         if (movement is null || (health is not null && health.isBlocking)) return false;
-        StartCoroutine(Hold(duration, effect, effectOffset, effectScale));
+        RunCoroutine(Hold(duration, effect, effectOffset, effectScale));
         return true;
     }
 

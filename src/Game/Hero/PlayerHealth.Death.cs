@@ -43,7 +43,7 @@ public sealed partial class PlayerHealth
             animator.Enabled = true;
             animator.SetTrigger("die");
         }
-        StartCoroutine(OnPanelRespawn());
+        RunCoroutine(OnPanelRespawn());
         UpdateRespawnText();
     }
 
@@ -102,7 +102,7 @@ public sealed partial class PlayerHealth
         if (textRevenge is null) return;
         textRevenge.text = message;
         textRevenge.Entity.SetActive(true);
-        StartCoroutine(HideTextRevenge());
+        RunCoroutine(HideTextRevenge());
     }
 
     private IEnumerator HideTextRevenge()
@@ -129,7 +129,7 @@ public sealed partial class PlayerHealth
         animator?.SetTrigger("respawn");
         playerMovement?.SetAlive(true);
         SetInvincible(true);
-        StartCoroutine(InvincibleAfterRespawn());
+        RunCoroutine(InvincibleAfterRespawn());
         panelRespawn?.SetActive(false);
         UpdateRespawnText();
         LoadRewardedAd();
@@ -149,7 +149,7 @@ public sealed partial class PlayerHealth
         animator?.SetTrigger("respawn");
         playerMovement?.SetAlive(true);
         SetInvincible(true);
-        StartCoroutine(InvincibleAfterRespawn2());
+        RunCoroutine(InvincibleAfterRespawn2());
         panelRespawn?.SetActive(false);
     }
 
@@ -173,7 +173,7 @@ public sealed partial class PlayerHealth
         try
         {
             yield return Wait.Seconds(Math.Max(invincibleTimeAfterRespawn - 3f, 0f));
-            StartCoroutine(BlinkingEffect(3f));
+            RunCoroutine(BlinkingEffect(3f));
             yield return Wait.Seconds(3f);
         }
         finally

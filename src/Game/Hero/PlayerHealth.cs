@@ -130,7 +130,7 @@ public sealed partial class PlayerHealth : Component
                 currentHealth -= damage;
                 healthBar?.SetHealth(currentHealth);
                 ShowFloatingDamage(damage);
-                StartCoroutine(Flashing());
+                RunCoroutine(Flashing());
                 KnockBack(new Vector2(-1f, 0f));
                 UpdateHealthText();
             }
@@ -218,7 +218,7 @@ public sealed partial class PlayerHealth : Component
     private void KnockBack(Vector2 direction)
     {
         velocity = direction * knockbackForce;
-        StartCoroutine(Decelerate());
+        RunCoroutine(Decelerate());
     }
 
     private IEnumerator Decelerate()
@@ -229,8 +229,8 @@ public sealed partial class PlayerHealth : Component
 
     public void StartHealing()
     {
-        if (!isHealing2) { StartCoroutine(RegenerateHealth()); isHealing2 = true; }
-        if (!isManaling2) { StartCoroutine(RegenerateMana()); isManaling2 = true; }
+        if (!isHealing2) { RunCoroutine(RegenerateHealth()); isHealing2 = true; }
+        if (!isManaling2) { RunCoroutine(RegenerateMana()); isManaling2 = true; }
     }
 
     private IEnumerator RegenerateHealth()

@@ -54,7 +54,7 @@ public sealed class DummyHealth : MeleeHealthBase
         int r = Engine.Random.Range(0, 100);
         shouldDropMoneyPickup = r <= 100;
         if (shouldDropMoneyPickup && moneyPickupPrefab is not null) Invoke("SpawnMoneyPickup", moneyPickupDelay);
-        StartCoroutine(Topple());
+        RunCoroutine(Topple());
     }
 
     protected override void SpawnMoneyPickup()

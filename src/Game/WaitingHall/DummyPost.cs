@@ -15,7 +15,7 @@ public sealed class DummyPost : Component
     protected override void Start()
     {
         Place();
-        StartCoroutine(Watch());
+        RunCoroutine(Watch());
     }
 
     private void Place()

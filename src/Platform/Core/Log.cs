@@ -2,9 +2,13 @@ namespace YokaiBlade.Platform;
 
 public enum LogLevel { Debug, Warning, Error }
 
-/// <summary>The engine log. Lines are kept (tests read them) and handed to any sinks (file, console).</summary>
+/// <summary>
+/// The engine log. Lines are kept (tests read them) and handed to any sinks (file, console). Safe to
+/// write from any thread (background painters and savers), one whole line at a time.
+/// </summary>
 public sealed class Log
 {
+    private readonly Lock gate = new();
     private readonly List<string> lines = new();
     private readonly List<Action<LogLevel, string>> sinks = new();
 
@@ -14,7 +18,10 @@ public sealed class Log
     /// <summary>Keep at most this many lines in memory (the sinks see all of them).</summary>
     public int Capacity { get; set; } = 10_000;
 
-    public void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+    public void AddSink(Action<LogLevel, string> sink)
+    {
+        lock (gate) sinks.Add(sink);
+    }
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -23,26 +30,36 @@ public sealed class Log
     public void Write(LogLevel level, string message)
     {
         string line = Prefix(level) + message;
-        if (lines.Count >= Capacity) lines.RemoveRange(0, Capacity / 4);
-        lines.Add(line);
-        for (int i = 0; i < sinks.Count; i++) sinks[i](level, line);
+        lock (gate)
+        {
+            if (lines.Count >= Capacity) lines.RemoveRange(0, Capacity / 4);
+            lines.Add(line);
+            for (int i = 0; i < sinks.Count; i++) sinks[i](level, line);
+        }
     }
 
     public bool Contains(string fragment)
     {
-        foreach (var l in lines) if (l.Contains(fragment, StringComparison.Ordinal)) return true;
-        return false;
+        lock (gate)
+        {
+            foreach (var l in lines) if (l.Contains(fragment, StringComparison.Ordinal)) return true;
+            return false;
+        }
     }
 
     public int Count(LogLevel level)
     {
         string p = Prefix(level);
         int n = 0;
-        foreach (var l in lines) if (l.StartsWith(p, StringComparison.Ordinal)) n++;
+        lock (gate)
+            foreach (var l in lines) if (l.StartsWith(p, StringComparison.Ordinal)) n++;
         return n;
     }
 
-    public void Clear() => lines.Clear();
+    public void Clear()
+    {
+        lock (gate) lines.Clear();
+    }
 
     public static string Prefix(LogLevel level) => level switch
     {

@@ -12,6 +12,9 @@ public sealed class Coroutine
     internal Func<bool>? until;
     internal Coroutine? waitingFor;
     internal int lastStepFrame;
+    /// <summary>Started without a handle given out, so the scheduler may reuse it once it ends.</summary>
+    internal bool reusable;
+    internal bool listed;
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }

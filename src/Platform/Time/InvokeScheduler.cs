@@ -12,6 +12,8 @@ public sealed class InvokeScheduler
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
     private readonly Engine engine;
     private readonly List<Entry> entries = new();
+    // Ended entries, reused by the next call: delayed calls are scheduled many times a second in a fight.
+    private readonly Stack<Entry> spare = new();
     private bool anyDone;
 
     internal InvokeScheduler(Engine engine) => this.engine = engine;
@@ -37,7 +39,17 @@ public sealed class InvokeScheduler
         if (action is null) return;
         double now = engine.Time.NowPrecise;
         delay = Math.Max(0f, delay);
-        entries.Add(new Entry { owner = owner, name = name, action = action, start = now, delay = delay, rate = rate, due = GameTime.Due(now, delay) });
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.owner = owner;
+        e.name = name;
+        e.action = action;
+        e.start = now;
+        e.delay = delay;
+        e.rate = rate;
+        e.repeats = 0;
+        e.due = GameTime.Due(now, delay);
+        e.done = false;
+        entries.Add(e);
     }
 
     internal void Cancel(Component owner, string? name)
@@ -74,7 +86,16 @@ public sealed class InvokeScheduler
         }
         if (anyDone)
         {
-            entries.RemoveAll(static e => e.done);
+            int to = 0;
+            for (int from = 0; from < entries.Count; from++)
+            {
+                var e = entries[from];
+                if (!e.done) { entries[to++] = e; continue; }
+                e.owner = null!;
+                e.action = null!;
+                spare.Push(e);
+            }
+            entries.RemoveRange(to, entries.Count - to);
             anyDone = false;
         }
     }

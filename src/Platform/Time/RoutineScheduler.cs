@@ -10,22 +10,46 @@ public sealed class RoutineScheduler
 {
     private readonly Engine engine;
     private readonly List<Coroutine> running = new();
+    // Runners of routines whose handle nobody holds, free for the next such routine.
+    private readonly Stack<Coroutine> spare = new();
     private bool anyFinished;
 
     internal RoutineScheduler(Engine engine) => this.engine = engine;
 
     public int Count => running.Count;
 
-    internal Coroutine Start(Component owner, IEnumerator routine)
+    internal Coroutine Start(Component owner, IEnumerator routine) => Start(owner, routine, new Coroutine());
+
+    /// <summary>Starts a routine whose handle is not given out, on a runner that is reused once it ends.</summary>
+    internal void Run(Component owner, IEnumerator routine)
     {
-        var c = new Coroutine { owner = owner };
+        Coroutine c;
+        if (spare.Count > 0)
+        {
+            c = spare.Pop();
+            c.IsDone = false;
+            c.wait = default;
+            c.resumeAt = 0;
+            c.lastStepFrame = 0;
+        }
+        else c = new Coroutine { reusable = true };
+        Start(owner, routine, c);
+        // Refused at once: never in the running list, so free again now.
+        if (c.IsDone && !c.listed) Recycle(c);
+    }
+
+    private Coroutine Start(Component owner, IEnumerator routine, Coroutine c)
+    {
+        c.owner = owner;
         c.stack.Add(routine);
         if (owner.destroyed || !owner.Entity.ActiveInHierarchy || owner.Entity.pendingDestroy)
         {
             engine.Log.Warning($"Routine could not start because '{owner.Entity.Name}' is inactive or removed.");
             c.IsDone = true;
+            c.stack.Clear();
             return c;
         }
+        c.listed = true;
         running.Add(c);
         Step(c);
         return c;
@@ -74,9 +98,23 @@ public sealed class RoutineScheduler
         }
         if (anyFinished)
         {
-            running.RemoveAll(static c => c.IsDone);
+            int to = 0;
+            for (int from = 0; from < running.Count; from++)
+            {
+                var c = running[from];
+                if (!c.IsDone) running[to++] = c;
+                else if (c.reusable) Recycle(c);
+            }
+            running.RemoveRange(to, running.Count - to);
             anyFinished = false;
         }
+    }
+
+    private void Recycle(Coroutine c)
+    {
+        c.owner = null!;
+        c.listed = false;
+        spare.Push(c);
     }
 
     private bool SafeCondition(Coroutine c)

@@ -240,4 +240,52 @@ public class RoutineTests
         Assert.Equal(100, world.Engine.Routines.Count);
         Assert.Equal(0, allocated);
     }
+
+    public enum FirstEnd { RanOut, EntityHidden, OwnerRemoved, Refused }
+
+    /// <summary>A runner given back to the scheduler takes nothing of its last routine into the next one.</summary>
+    [Theory]
+    [InlineData(FirstEnd.RanOut)]
+    [InlineData(FirstEnd.EntityHidden)]
+    [InlineData(FirstEnd.OwnerRemoved)]
+    [InlineData(FirstEnd.Refused)]
+    public void A_routine_on_a_reused_runner_starts_fresh_whatever_ended_the_last_one(FirstEnd how)
+    {
+        var world = new TestWorld();
+        var first = world.Add<RoutineHost>("first");
+        var second = world.Add<RoutineHost>("second");
+        world.Step();
+        var old = new List<int>();
+        if (how == FirstEnd.Refused) first.Entity.SetActive(false);
+        first.RunCoroutine(Steps(old, world.Time, how == FirstEnd.RanOut ? null : Wait.Seconds(1f), 2));
+        if (how == FirstEnd.EntityHidden) first.Entity.SetActive(false);
+        if (how == FirstEnd.OwnerRemoved) world.Engine.Destroy(first.Entity);
+        world.Step(3); // the runner is back with the scheduler
+        var frames = new List<int>();
+        second.RunCoroutine(Steps(frames, world.Time, Wait.Seconds(0.5f), 2));
+        world.Step(61);
+        Assert.Equal(new[] { 4, 34, 64 }, frames);
+        Assert.Equal(how switch { FirstEnd.RanOut => new[] { 1, 2, 3 }, FirstEnd.Refused => Array.Empty<int>(), _ => new[] { 1 } }, old);
+        Assert.Equal(0, world.Engine.Routines.Count);
+    }
+
+    public enum Owner { Kept, Hidden, Removed }
+
+    [Theory]
+    [InlineData(Owner.Kept, new[] { 31 })]
+    [InlineData(Owner.Hidden, new int[0])]
+    [InlineData(Owner.Removed, new int[0])]
+    public void A_call_after_a_wait_comes_on_time_and_lapses_with_its_owner(Owner what, int[] expected)
+    {
+        var world = new TestWorld();
+        var host = world.Add<RoutineHost>();
+        world.Step();
+        var frames = new List<int>();
+        host.RunAfter(0.5f, f => f.Add(world.Time.FrameCount), frames);
+        if (what == Owner.Hidden) host.Entity.SetActive(false);
+        if (what == Owner.Removed) world.Engine.Destroy(host.Entity);
+        world.Step(60);
+        Assert.Equal(expected, frames);
+        Assert.Equal(0, world.Engine.Routines.Count);
+    }
 }

@@ -45,9 +45,9 @@ public static class HubScene
         var canvas = UIBuilder.Canvas(engine, "Hub Canvas", sortingOrder: 15);
         var open = UIBuilder.Button(canvas, "Map", null, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(120f, 120f), null, Sprite("ui/round"), Vector4.One);
         UIBuilder.Image(open, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(74f, 74f), Sprite("icon/map")).raycastTarget = false;
-        var hint = UIBuilder.Text(open, "Hint", "Level map", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(240f, 34f), 22f);
+        var hint = UIBuilder.Text(open, "Hint", "Level map (Enter)", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(240f, 34f), 22f);
         hint.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
-        LocalizedText.Bind(hint, "Level map", "Bản đồ");
+        LocalizedText.Bind(hint, "Level map (Enter)", "Bản đồ (Enter)");
         open.Entity.AddComponent<ButtonGate>();
         FocusPrompt.Add(open);
         open.Entity.SetActive(false);

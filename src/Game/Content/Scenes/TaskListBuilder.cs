@@ -89,12 +89,13 @@ public static class TaskListBuilder
         icon.preserveAspect = true;
         icon.raycastTarget = false;
 
-        Text Label(string name, float x, float width, float y = 0f, float size = 24f)
-            => UIBuilder.Text(back, name, "", left, new Vector2(x, y), new Vector2(width, 40f), size, UITextAlign.MiddleLeft, Cream);
+        Text Label(string name, float x, float width, float y = 0f, float size = 24f, UITextAlign align = UITextAlign.MiddleLeft)
+            => UIBuilder.Text(back, name, "", left, new Vector2(x, y), new Vector2(width, 40f), size, align, Cream);
 
-        var demons = Label("Demons", 254f, 330f);
+        // A count ends where its goal begins, so "slain : 3" and "/10" read as one figure.
+        var demons = Label("Demons", 254f, 330f, align: UITextAlign.MiddleRight);
         var demonGoal = Label("Demons Goal", 456f, 70f);
-        var potions = Label("Potions", 254f, 330f);
+        var potions = Label("Potions", 254f, 330f, align: UITextAlign.MiddleRight);
         var potionGoal = Label("Potions Goal", 456f, 70f);
         var level = Label("Level", 254f, 330f);
         demons.Entity.SetActive(family == TaskFamily.Demons);

@@ -155,12 +155,12 @@ public class BossAI : Component, IBossActor
         bool alive = HeroAlive;
         bool free = !isAttacking && !attackInProgress;
         if (alive && d <= attackRange && free && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(Special(specialAttack));
+            RunCoroutine(Special(specialAttack));
         if (alive && d <= attackRange && free && BossCore.Due(ref nextSpecialSkillTime, specialSkillCooldown, now))
-            StartCoroutine(Special(specialSkill));
+            RunCoroutine(Special(specialSkill));
         if (alive && health is not null && health.currentHealth <= 0.4 * health.maxHealth
             && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
-            StartCoroutine(Special(specialAttack2));
+            RunCoroutine(Special(specialAttack2));
         FaceAndShove();
     }
 
@@ -192,7 +192,7 @@ public class BossAI : Component, IBossActor
         if (d <= attackRange && now >= nextAttackTime && HeroAlive && !isAttacking && !attackInProgress && !held
             && timeSinceLastAttack >= cooldownTime)
         {
-            StartCoroutine(AttackIfInRange());
+            RunCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
     }

@@ -29,7 +29,7 @@ public class BossSkillBullet : Ability
     public override void Activate()
     {
         for (int i = 0; i < bulletsPerBurst; i++)
-            StartCoroutine(FireBullet(bulletPrefab, firePoints, delayBeforeFire + timeBetweenBullets * i));
+            RunCoroutine(FireBullet(bulletPrefab, firePoints, delayBeforeFire + timeBetweenBullets * i));
         Record(firePoints);
     }
 

@@ -27,7 +27,7 @@ public class KeyDamageSkill : Ability
     public override void Activate()
     {
         isAttacking = true;
-        StartCoroutine(DeactivateAfter());
+        RunCoroutine(DeactivateAfter());
     }
 
     protected IEnumerator DeactivateAfter()

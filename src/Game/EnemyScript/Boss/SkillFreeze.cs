@@ -29,7 +29,7 @@ public class SkillFreeze : KeyDamageSkill
     {
         isAttacking = true;
         Invoke("ApplySkill", damageDelay);
-        StartCoroutine(DeactivateAfter());
+        RunCoroutine(DeactivateAfter());
     }
 
     /// <summary>The blow lands through <see cref="ApplySkill"/>, not through the animation.</summary>

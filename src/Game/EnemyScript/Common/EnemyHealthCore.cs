@@ -110,7 +110,7 @@ public abstract class EnemyHealthCore : Component, IDamageable, IFreezable, ISta
         if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
         if (currentHealth > 0)
         {
-            StartCoroutine(Flashing());
+            RunCoroutine(Flashing());
             return;
         }
         Die();
@@ -159,7 +159,7 @@ public abstract class EnemyHealthCore : Component, IDamageable, IFreezable, ISta
     }
 
     public void ApplyBurn(float burnDamagePerSecond, float burnDuration, Template? burnEffectPrefab, Vector3 burnEffectScale)
-        => StartCoroutine(StatusEffects.Burn(this, burnDamagePerSecond, burnDuration, burnEffectPrefab, burnEffectScale));
+        => RunCoroutine(StatusEffects.Burn(this, burnDamagePerSecond, burnDuration, burnEffectPrefab, burnEffectScale));
 
     public void Freeze(float freezeTime) => StatusEffects.Freeze(this, freezeTime);
 

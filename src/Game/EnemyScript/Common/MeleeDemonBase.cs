@@ -79,7 +79,7 @@ public abstract class MeleeDemonBase : Component
         if (Vector2.Distance(me, hero) <= attackRange && Time.Now >= nextAttackTime && playerHealth is not null
             && !playerHealth.IsDead() && !isAttacking && timeSinceLastAttack >= cooldownTime && !attackInProgress)
         {
-            StartCoroutine(AttackIfInRange());
+            RunCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
         return true;

@@ -48,7 +48,7 @@ public static class StatusEffects
     {
         var rb = h.Owner.GetComponent<Rigidbody2D>();
         if (rb is null) return;
-        h.Owner.StartCoroutine(Frozen(h, rb, freezeTime));
+        h.Owner.RunCoroutine(Frozen(h, rb, freezeTime));
     }
 
     private static IEnumerator Frozen(IStatusHolder h, Rigidbody2D rb, float freezeTime)

@@ -48,7 +48,7 @@ public class EnemySpawner : Component
             enemyDefeatSlider.maxValue = enemiesToDefeat;
             enemyDefeatSlider.value = 0;
         }
-        StartCoroutine(SpawnEnemies());
+        RunCoroutine(SpawnEnemies());
         if (playerHealth is not null)
         {
             playerHealth.OnPlayerDeath += OnPlayerDeath;

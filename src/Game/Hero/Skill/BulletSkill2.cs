@@ -33,7 +33,7 @@ public sealed class BulletSkill2 : Component
 
     protected override void Start()
     {
-        StartCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
+        RunCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
     }
 
     public bool IsCriticalHit() => SkillRules.RollCritical(Engine, skill3 is not null ? skill3.criticalHitChance : 0f, playerAttack);

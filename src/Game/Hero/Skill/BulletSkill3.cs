@@ -31,7 +31,7 @@ public sealed class BulletSkill3 : Component
 
     protected override void Start()
     {
-        StartCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
+        RunCoroutine(SkillShots.DestroyAfter(Deactivate, destroyTime));
     }
 
     public bool IsCriticalHit() => SkillRules.RollCritical(Engine, skill4 is not null ? skill4.criticalHitChance : 0f, playerAttack);

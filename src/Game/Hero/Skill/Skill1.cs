@@ -1,3 +1,4 @@
+using Enemymau;
 using System.Collections;
 using System.Numerics;
 using Playermau;
@@ -79,14 +80,14 @@ public sealed class Skill1 : Ability
             if (SkillRules.ManaShort(playerHealth, manaCost)) SkillRules.ShowNoMana(this, floatingNoticePrefab);
             return;
         }
-        StartCoroutine(SkillRules.DelayAudio(skillAudio));
+        RunCoroutine(SkillRules.DelayAudio(skillAudio));
         playerHealth!.TakeMana(manaCost);
-        StartCoroutine(SkillRules.CooldownDisplay(Time, cooldownText, fillImage, cooldown));
+        RunCoroutine(SkillRules.CooldownDisplay(Time, cooldownText, fillImage, cooldown));
         isAttacking = true;
         animator?.SetTrigger("skill1");
-        StartCoroutine(DashAfterDelay());
+        RunCoroutine(DashAfterDelay());
         lastActivationTime = Time.Now;
-        StartCoroutine(DeactivateAfterAnimation());
+        RunCoroutine(DeactivateAfterAnimation());
     }
 
     public override void Deactivate() => isAttacking = false;
@@ -94,7 +95,7 @@ public sealed class Skill1 : Ability
     private IEnumerator DashAfterDelay()
     {
         yield return Wait.Seconds(dashDelay);
-        StartCoroutine(DashForward());
+        RunCoroutine(DashForward());
     }
 
     private IEnumerator DashForward()
@@ -156,13 +157,6 @@ public sealed class Skill1 : Ability
         var rb = enemyCollider.Entity.GetComponent<Rigidbody2D>();
         if (rb is null) return;
         rb.velocity = new Vector2(direction.X * knockbackForce, rb.velocity.Y);
-        StartCoroutine(DecelerateEnemy(rb));
-    }
-
-    private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)
-    {
-        yield return Wait.Seconds(0.5f);
-        if (enemyRb == null) yield break;
-        enemyRb.velocity = new Vector2(0f, enemyRb.velocity.Y);
+        PushSettle.After(this, rb, 0.5f);
     }
 }

@@ -53,16 +53,16 @@ public static class Volley
     /// <summary>The sound half a second in, the mana paid and the cooldown dial started.</summary>
     public static void Begin(Component skill, AudioSource? audio, PlayerHealth health, int manaCost, float cooldown, Text? cooldownText, Image? fill)
     {
-        skill.StartCoroutine(SkillRules.DelayAudio(audio));
+        skill.RunCoroutine(SkillRules.DelayAudio(audio));
         health.TakeMana(manaCost);
-        skill.StartCoroutine(SkillRules.CooldownDisplay(skill.Time, cooldownText, fill, cooldown));
+        skill.RunCoroutine(SkillRules.CooldownDisplay(skill.Time, cooldownText, fill, cooldown));
     }
 
     /// <summary>One shot from every fire point per beat, the first after <paramref name="delay"/>.</summary>
     public static void Burst(Component skill, Template? bullet, List<Transform> firePoints, float speed, int bullets, float delay, float between)
     {
         for (int i = 0; i < bullets; i++)
-            skill.StartCoroutine(FireAfter(skill, bullet, firePoints, speed, delay + between * i));
+            skill.RunCoroutine(FireAfter(skill, bullet, firePoints, speed, delay + between * i));
     }
 
     private static IEnumerator FireAfter(Component skill, Template? bullet, List<Transform> firePoints, float speed, float delay)

@@ -15,7 +15,7 @@ public sealed class DestroyEffect : Component
         objectCount += 1;
         var sr = GetComponent<SpriteRenderer>();
         if (sr is not null) sr.sortingOrder = objectCount;
-        StartCoroutine(CloseLater());
+        RunCoroutine(CloseLater());
     }
 
     private IEnumerator CloseLater()

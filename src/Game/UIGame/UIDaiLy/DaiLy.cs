@@ -54,7 +54,7 @@ public sealed class DaiLy : Component
             Reward();
             // On the very first visit the tutorial comes first; the reward opens once it is closed.
             var tutorial = FindObjectOfType<UISettings.TutorialPanel>();
-            if (tutorial is not null && tutorial.IsBusy) StartCoroutine(OpenAfter(tutorial));
+            if (tutorial is not null && tutorial.IsBusy) RunCoroutine(OpenAfter(tutorial));
             else Show(panelDaiLy, true);
             return;
         }

@@ -100,7 +100,7 @@ public sealed class SceneChanger : Component
         levelComplete?.SetActive(false);
         completeGame?.SetActive(false);
         BeginChange(HubScene);
-        StartCoroutine(StartRespawn());
+        RunCoroutine(StartRespawn());
     }
 
     private IEnumerator StartRespawn()

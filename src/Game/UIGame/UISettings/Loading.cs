@@ -22,7 +22,7 @@ public sealed class Loading : Component
             loadSceneSlider.value = 0f;
             loadSceneSlider.Entity.SetActive(false);
         }
-        StartCoroutine(Progress());
+        RunCoroutine(Progress());
         fadeImage?.Entity.SetActive(false);
     }
 
@@ -45,7 +45,7 @@ public sealed class Loading : Component
         if (loadingPercentageText is not null) loadingPercentageText.text = "100%";
         loadSceneSlider?.Entity.SetActive(false);
         loadingPercentageText?.Entity.SetActive(false);
-        StartCoroutine(Fade());
+        RunCoroutine(Fade());
     }
 
     private IEnumerator Fade()

@@ -25,7 +25,7 @@ public sealed class PanelTutorialBoss : Component
     protected override void Start()
     {
         if (Engine.Prefs.HasKey(TutorialShownKey)) { if (tutorialPanel is not null) tutorialPanel.SetActive(false); }
-        else StartCoroutine(ShowLater());
+        else RunCoroutine(ShowLater());
         WarningLanguage();
     }
 

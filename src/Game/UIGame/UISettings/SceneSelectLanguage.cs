@@ -34,7 +34,7 @@ public sealed class SceneSelectLanguage : Component
         // A second tap changes the language again but must not start a second load.
         if (leaving) return;
         leaving = true;
-        StartCoroutine(LoadAfterChoice());
+        RunCoroutine(LoadAfterChoice());
     }
 
     private IEnumerator LoadAfterChoice()

@@ -50,7 +50,7 @@ public sealed class TutorialPanel : Component
             if (tutorialPanel is not null) tutorialPanel.SetActive(false);
             return;
         }
-        StartCoroutine(FirstShow());
+        RunCoroutine(FirstShow());
     }
 
     private IEnumerator FirstShow()

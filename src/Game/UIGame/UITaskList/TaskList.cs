@@ -234,7 +234,7 @@ public sealed class TaskList : Component
         {
             Pay(task, row, 2, reloadAd: true);
         }
-        StartCoroutine(RedrawNextFrame(task, row));
+        RunCoroutine(RedrawNextFrame(task, row));
     }
 
     private IEnumerator RedrawNextFrame(TaskInfo task, TaskUI row)

@@ -71,7 +71,7 @@ public abstract class BossHealthCore : EnemyHealthCore
             currentHealth -= damage;
             if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
             ShowHit(damage);
-            StartCoroutine(Flashing());
+            RunCoroutine(Flashing());
         }
         ShowHealth();
         if (currentHealth > 0) return;

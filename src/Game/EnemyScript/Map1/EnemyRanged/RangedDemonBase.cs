@@ -86,7 +86,7 @@ public abstract class RangedDemonBase : Component
         float d = Vector2.Distance(me, hero);
         if (d <= attackRange && !isAttacking && timeSinceLastAttack >= attackCooldown && isPlayerAlive)
         {
-            StartCoroutine(AttackPlayer());
+            RunCoroutine(AttackPlayer());
             timeSinceLastAttack = 0f;
         }
         else if (d > stoppingDistance && isPlayerAlive && !isAttacking) FollowPlayer();

@@ -28,7 +28,7 @@ public class BulletEnemy2 : Component
     public void Fire(Vector2 target)
     {
         targetPosition = target;
-        StartCoroutine(MoveAndDestroy());
+        RunCoroutine(MoveAndDestroy());
     }
 
     public void StopMoving() => isMoving = false;

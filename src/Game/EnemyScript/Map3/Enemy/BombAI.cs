@@ -30,7 +30,7 @@ public class BombAI : MeleeDemonBase
         // Once lit the fuse burns down: a bomb killed in the wind-up still goes off.
         if (windUp is not null) Destroy(windUp, 1f);
         animator?.Play("Enemy-Attack", 0f);
-        StartCoroutine(ExplodeAudio());
+        RunCoroutine(ExplodeAudio());
         isAttacking = true;
         attackInProgress = true;
         nextAttackTime = Time.Now + cooldownTime;

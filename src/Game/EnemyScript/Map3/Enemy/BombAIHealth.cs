@@ -25,7 +25,7 @@ public class BombAIHealth : MeleeHealthBase
         if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
         if (currentHealth > 0 || (bombAI is not null && bombAI.isAttacking))
         {
-            StartCoroutine(Flashing());
+            RunCoroutine(Flashing());
             return;
         }
         Die();

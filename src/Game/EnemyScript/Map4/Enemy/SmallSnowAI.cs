@@ -41,7 +41,7 @@ public class SmallSnowAI : EnemyAI2
         float now = Time.Now;
         if (playerHealth is not null && !playerHealth.IsDead() && !isAttacking && !attackInProgress && now >= nextSpecialAttackTime)
         {
-            StartCoroutine(PerformSpecialAttack());
+            RunCoroutine(PerformSpecialAttack());
             // Restarted even when the lunge then finds the swing holding the lock.
             nextSpecialAttackTime = now + specialAttackCooldown;
         }
@@ -87,7 +87,7 @@ public class SmallSnowAI : EnemyAI2
         animator?.SetBool("run", false);
         yield return Wait.Seconds(DemonTimings.SpecialWarning);
         if (isEnemyDead) yield break;
-        StartCoroutine(WaitForSkillActivation());
+        RunCoroutine(WaitForSkillActivation());
     }
 
     private IEnumerator WaitForSkillActivation()

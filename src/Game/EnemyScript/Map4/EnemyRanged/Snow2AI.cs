@@ -40,7 +40,7 @@ public class Snow2AI : EnemyAIR
         float now = Time.Now;
         if (playerHealth is not null && !playerHealth.IsDead() && !isAttacking && now >= nextSpecialAttackTime)
         {
-            StartCoroutine(PerformSpecialAttack());
+            RunCoroutine(PerformSpecialAttack());
             // Restarted even when the lunge then finds a shot holding the lock.
             nextSpecialAttackTime = now + specialAttackCooldown;
         }
@@ -93,7 +93,7 @@ public class Snow2AI : EnemyAIR
         animator?.SetBool("run", false);
         yield return Wait.Seconds(DemonTimings.SpecialWarning);
         if (isEnemyDead) yield break;
-        StartCoroutine(WaitForSkillActivation());
+        RunCoroutine(WaitForSkillActivation());
     }
 
     private IEnumerator WaitForSkillActivation()

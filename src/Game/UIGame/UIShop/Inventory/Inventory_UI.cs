@@ -41,12 +41,12 @@ public sealed class Inventory_UI : Component
         var kind = inv.slots[slotIndex].type;
         switch (kind)
         {
-            case CollectableType.HPSMALL: if (!Drink(health, true)) return; health.StartCoroutine(health.HealOverTime()); health.StartCoroutine(health.DecreaseFillAmount()); break;
-            case CollectableType.HPMEDIUM: if (!Drink(health, true)) return; health.StartCoroutine(health.HealOverTime2()); health.StartCoroutine(health.DecreaseFillAmount2()); break;
-            case CollectableType.HPBIG: if (!Drink(health, true)) return; health.StartCoroutine(health.HealOverTime3()); health.StartCoroutine(health.DecreaseFillAmount3()); break;
-            case CollectableType.MPSMALL: if (!Drink(health, false)) return; health.StartCoroutine(health.ManaOverTime()); health.StartCoroutine(health.DecreaseFillAmount4()); break;
-            case CollectableType.MPMEDIUM: if (!Drink(health, false)) return; health.StartCoroutine(health.ManaOverTime2()); health.StartCoroutine(health.DecreaseFillAmount5()); break;
-            case CollectableType.MPBIG: if (!Drink(health, false)) return; health.StartCoroutine(health.ManaOverTime3()); health.StartCoroutine(health.DecreaseFillAmount6()); break;
+            case CollectableType.HPSMALL: if (!Drink(health, true)) return; health.RunCoroutine(health.HealOverTime()); health.RunCoroutine(health.DecreaseFillAmount()); break;
+            case CollectableType.HPMEDIUM: if (!Drink(health, true)) return; health.RunCoroutine(health.HealOverTime2()); health.RunCoroutine(health.DecreaseFillAmount2()); break;
+            case CollectableType.HPBIG: if (!Drink(health, true)) return; health.RunCoroutine(health.HealOverTime3()); health.RunCoroutine(health.DecreaseFillAmount3()); break;
+            case CollectableType.MPSMALL: if (!Drink(health, false)) return; health.RunCoroutine(health.ManaOverTime()); health.RunCoroutine(health.DecreaseFillAmount4()); break;
+            case CollectableType.MPMEDIUM: if (!Drink(health, false)) return; health.RunCoroutine(health.ManaOverTime2()); health.RunCoroutine(health.DecreaseFillAmount5()); break;
+            case CollectableType.MPBIG: if (!Drink(health, false)) return; health.RunCoroutine(health.ManaOverTime3()); health.RunCoroutine(health.DecreaseFillAmount6()); break;
             default: return;
         }
         inv.UseItem(slotIndex);

@@ -116,16 +116,16 @@ public sealed class OniAI : Component, IBossActor
 
         if (d <= attackRange && now >= nextAttackTime && alive && free && timeSinceLastAttack >= cooldownTime)
         {
-            StartCoroutine(AttackIfInRange());
+            RunCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
         if (alive && d <= attackRange && free && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(core.Special(smash!, attackEffectPrefab2, attackEffectOffset));
+            RunCoroutine(core.Special(smash!, attackEffectPrefab2, attackEffectOffset));
         if (alive && free && BossCore.Due(ref nextSpecialSkillTime, specialSkillCooldown, now))
-            StartCoroutine(core.Special(charge!, attackEffectPrefab2, attackEffectOffset));
+            RunCoroutine(core.Special(charge!, attackEffectPrefab2, attackEffectOffset));
         if (d <= attackRange && alive && oniAIHealth is not null && oniAIHealth.currentHealth <= 0.4 * oniAIHealth.maxHealth
             && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
-            StartCoroutine(core.Special(quake!, attackEffectPrefab2, attackEffectOffset));
+            RunCoroutine(core.Special(quake!, attackEffectPrefab2, attackEffectOffset));
 
         core.FaceAndShove(player, ref isFacingRight, isSkill, isMove, pushRadius, enemyLayer, knockbackForce);
     }

@@ -35,16 +35,16 @@ public sealed class OniSkill2 : Ability
         if (Time.Now - lastActivationTime < cooldown) return;
         skillAudio?.Play();
         isAttacking = true;
-        StartCoroutine(DashAfter());
+        RunCoroutine(DashAfter());
         dashDirection = Lunge.Facing(Transform);
         lastActivationTime = Time.Now;
-        StartCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
+        RunCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
     }
 
     private IEnumerator DashAfter()
     {
         yield return Wait.Seconds(dashDelay);
-        StartCoroutine(Dash());
+        RunCoroutine(Dash());
     }
 
     private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, () => oniAI is not null && oniAI.IsDead(), keepInside: true);

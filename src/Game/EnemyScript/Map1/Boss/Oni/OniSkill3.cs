@@ -6,7 +6,7 @@ namespace Enemymau;
 /// <summary>The Oni's ground-splitting slam below 40 % health; the quake sounds as the club lands.</summary>
 public sealed class OniSkill3 : OniSkillBlow
 {
-    protected override void PlaySound() => StartCoroutine(AudioSkillOni());
+    protected override void PlaySound() => RunCoroutine(AudioSkillOni());
 
     private IEnumerator AudioSkillOni()
     {

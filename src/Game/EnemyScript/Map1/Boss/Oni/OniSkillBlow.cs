@@ -44,7 +44,7 @@ public abstract class OniSkillBlow : Ability
         PlaySound();
         isAttacking = true;
         lastActivationTime = Time.Now;
-        StartCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
+        RunCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
     }
 
     public override void Deactivate() => isAttacking = false;

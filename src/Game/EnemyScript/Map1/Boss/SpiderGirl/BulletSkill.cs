@@ -29,7 +29,7 @@ public sealed class BulletSkill : Component
         // Spawned with no hero about, it waits with no speed and looks again each frame.
         AimAtHero();
         spriteRenderer = GetComponent<SpriteRenderer>() ?? GetComponentInChildren<SpriteRenderer>();
-        StartCoroutine(RemoveLater(1.5f));
+        RunCoroutine(RemoveLater(1.5f));
     }
 
     private void AimAtHero()

@@ -44,7 +44,7 @@ public sealed class SkillBullet : Ability
     {
         if (isBoss) return;
         if (Time.Now <= nextFireTime) return;
-        StartCoroutine(DelayAudioSkill());
+        RunCoroutine(DelayAudioSkill());
         // The positions are taken before any volley can leave, so even a burst with no delay fires from them.
         SizePositions();
         for (int i = 0; i < firePoints.Count; i++)
@@ -52,7 +52,7 @@ public sealed class SkillBullet : Ability
             var p = firePoints[i].Position;
             fixedFirePointsPositions[i] = new Vector3(p.X, p.Y, 0f);
         }
-        for (int i = 0; i < bulletsPerBurst; i++) StartCoroutine(FireBulletsAfterDelay(delayBeforeFire + timeBetweenBullets * i));
+        for (int i = 0; i < bulletsPerBurst; i++) RunCoroutine(FireBulletsAfterDelay(delayBeforeFire + timeBetweenBullets * i));
         nextFireTime = Time.Now + cooldown;
     }
 

@@ -41,11 +41,11 @@ public sealed class SkillDash : Ability
         skillAudio?.Play();
         isAttacking = true;
         animator?.SetTrigger("skill");
-        StartCoroutine(DelayedDamage());
-        StartCoroutine(DashAfterDelay());
+        RunCoroutine(DelayedDamage());
+        RunCoroutine(DashAfterDelay());
         dashDirection = Lunge.Facing(Transform);
         lastActivationTime = Time.Now;
-        StartCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
+        RunCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
     }
 
     private IEnumerator DelayedDamage()
@@ -67,7 +67,7 @@ public sealed class SkillDash : Ability
     private IEnumerator DashAfterDelay()
     {
         yield return Wait.Seconds(dashDelay);
-        StartCoroutine(DashForward());
+        RunCoroutine(DashForward());
     }
 
     private IEnumerator DashForward() => Lunge.Drive(this, dashDirection, dashSpeed, () => Fallen, keepInside: true);

@@ -99,15 +99,15 @@ public sealed class SpiderAI : Component, IBossActor
         if (d <= attackRange && now >= nextAttackTime && alive && !isAttacking && !isSkill && !specialSkillActivated
             && timeSinceLastAttack >= cooldownTime)
         {
-            StartCoroutine(AttackIfInRange());
+            RunCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
         if (!alive) return;
         if (!isAttacking && !attackInProgress && !specialSkillActivated && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(core.Special(dash!, attackEffectPrefab2, attackEffectOffset));
+            RunCoroutine(core.Special(dash!, attackEffectPrefab2, attackEffectOffset));
         if (spiderAIHealth is not null && spiderAIHealth.currentHealth <= 0.4 * spiderAIHealth.maxHealth
             && !isSkill && !isAttacking && !attackInProgress && BossCore.Due(ref nextSpecialSkillTime, specialSkillCooldown, now))
-            StartCoroutine(core.Special(burst!, attackEffectPrefab2, attackEffectOffset));
+            RunCoroutine(core.Special(burst!, attackEffectPrefab2, attackEffectOffset));
     }
 
     /// <summary>Her walk turns her by her scale alone: she keeps no facing flag.</summary>

@@ -34,13 +34,13 @@ public sealed class BulletMonk2 : Component
     {
         targetPosition = target;
         Turn();
-        StartCoroutine(Move());
+        RunCoroutine(Move());
     }
 
     public void InitializeAndMove(Vector2 target)
     {
         targetPosition = target;
-        StartCoroutine(PauseThenMove());
+        RunCoroutine(PauseThenMove());
     }
 
     public IEnumerator PauseThenMove()

@@ -149,7 +149,7 @@ public class MonkAI : Component, IBossActor
         if (d <= attackRange && !isAttacking && timeSinceLastAttack >= attackCooldown && isPlayerAlive)
         {
             // The rhythm restarts even when the lock then refuses the shot.
-            StartCoroutine(AttackPlayer());
+            RunCoroutine(AttackPlayer());
             timeSinceLastAttack = 0f;
         }
         else if (d > stoppingDistance && isPlayerAlive && !isAttacking) FollowPlayer();
@@ -158,12 +158,12 @@ public class MonkAI : Component, IBossActor
 
         bool alive = DemonMotion.Alive(playerHealth);
         if (alive && !isAttacking && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(PerformSpecialAttack());
+            RunCoroutine(PerformSpecialAttack());
         if (alive && d <= skillRange && !isAttacking && BossCore.Due(ref nextSpecialSkillTime, specialSkillCooldown, now))
             ActivateSpecialSkill();
         if (alive && monkAIHealth is not null && monkAIHealth.currentHealth <= 0.4 * monkAIHealth.maxHealth
             && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
-            StartCoroutine(PerformSpecialAttack2());
+            RunCoroutine(PerformSpecialAttack2());
 
         FaceAndShove();
     }
@@ -252,7 +252,7 @@ public class MonkAI : Component, IBossActor
         animator?.SetBool("run", false);
         yield return Wait.Seconds(DemonTimings.SpecialWarning);
         if (isEnemyDead) yield break;
-        StartCoroutine(then());
+        RunCoroutine(then());
     }
 
     /// <summary>
@@ -294,7 +294,7 @@ public class MonkAI : Component, IBossActor
         isMovingPaused = true;
         isInAction = true;
         animator?.SetBool("run", false);
-        StartCoroutine(WaitForSkillActivation2());
+        RunCoroutine(WaitForSkillActivation2());
     }
 
     protected virtual IEnumerator WaitForSkillActivation2()

@@ -38,7 +38,7 @@ public sealed class SkillMonk : Ability
         if (isBoss) return;
         BossVolley.Record(firePoints, fixedFirePointsPositions);
         for (int i = 0; i < bulletsPerBurst2; i++)
-            StartCoroutine(FireBulletsAfterDelay(delayBeforeFire2 + timeBetweenBullets * i));
+            RunCoroutine(FireBulletsAfterDelay(delayBeforeFire2 + timeBetweenBullets * i));
     }
 
     /// <summary>Skill 2: the long volley of gust shots.</summary>
@@ -47,7 +47,7 @@ public sealed class SkillMonk : Ability
         if (isBoss) return;
         BossVolley.Record(firePoints, fixedFirePointsPositions);
         for (int i = 0; i < bulletsPerBurst; i++)
-            StartCoroutine(FireBulletsAfter(delayBeforeFire + timeBetweenBullets * i));
+            RunCoroutine(FireBulletsAfter(delayBeforeFire + timeBetweenBullets * i));
     }
 
     public override void Deactivate() { }

@@ -27,7 +27,7 @@ public sealed class SkillMonk2 : Ability
     {
         if (isBoss) return;
         BossVolley.Record(firePoints, fixedFirePointsPositions);
-        StartCoroutine(FireBullets(delayBeforeFire));
+        RunCoroutine(FireBullets(delayBeforeFire));
     }
 
     public override void Deactivate() { }

@@ -112,16 +112,16 @@ public sealed class TenguAI : Component, IBossActor
 
         if (d <= attackRange && now >= nextAttackTime && alive && free && timeSinceLastAttack >= cooldownTime)
         {
-            StartCoroutine(AttackIfInRange());
+            RunCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
         // The gusts come at any distance; during a swing they wait for the first free frame.
         if (alive && free && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(PerformSpecialAttack());
+            RunCoroutine(PerformSpecialAttack());
         // The storm does not wait for a swing to end: falling due in one, it is refused by the lock and its timer restarts.
         if (alive && tenguAIHealth is not null && tenguAIHealth.currentHealth <= 0.4 * tenguAIHealth.maxHealth
             && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
-            StartCoroutine(PerformSpecialAttack2());
+            RunCoroutine(PerformSpecialAttack2());
 
         core.FaceAndShove(player, ref isFacingRight, isSkill, isMove, pushRadius, enemyLayer, knockbackForce);
     }

@@ -52,7 +52,7 @@ public sealed class TenguSkill : Ability
         for (int i = 0; i < bulletsPerBurst; i++)
         {
             float delay = delayBeforeFire + timeBetweenBullets * i;
-            StartCoroutine(second ? FireBulletsAfter(delay) : FireBulletsAfterDelay(delay));
+            RunCoroutine(second ? FireBulletsAfter(delay) : FireBulletsAfterDelay(delay));
         }
         // Where the fire points stand now: every volley of this activation leaves from here.
         while (fixedFirePointsPositions.Count < firePoints.Count) fixedFirePointsPositions.Add(Vector3.Zero);

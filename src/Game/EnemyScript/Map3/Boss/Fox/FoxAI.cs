@@ -100,12 +100,12 @@ public sealed class FoxAI : Component, IBossActor
 
         if (d <= attackRange && now >= nextAttackTime && alive && free && timeSinceLastAttack >= cooldownTime)
         {
-            StartCoroutine(AttackIfInRange());
+            RunCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
         // The lunge comes at any distance; during a swing it waits for the first free frame.
         if (alive && free && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(PerformSpecialAttack());
+            RunCoroutine(PerformSpecialAttack());
 
         core.FaceAndShove(player, ref isFacingRight, isSkill, isMove, pushRadius, enemyLayer, knockbackForce);
     }

@@ -51,11 +51,11 @@ public class FoxSkill : Ability
     public virtual void Activate2()
     {
         isAttacking = true;
-        StartCoroutine(DelayedFox());
-        StartCoroutine(DashAfterFox());
+        RunCoroutine(DelayedFox());
+        RunCoroutine(DashAfterFox());
         dashDirection = Lunge.Facing(Transform);
         lastActivationTime = Time.Now;
-        StartCoroutine(DeactivateAfterAnimation());
+        RunCoroutine(DeactivateAfterAnimation());
     }
 
     private IEnumerator DelayedFox()
@@ -67,7 +67,7 @@ public class FoxSkill : Ability
     private IEnumerator DashAfterFox()
     {
         yield return Wait.Seconds(dashDelay);
-        StartCoroutine(DashForwardFox());
+        RunCoroutine(DashForwardFox());
     }
 
     private IEnumerator DashForwardFox() => Lunge.Drive(this, dashDirection, dashSpeed, () => OwnerDown);

@@ -128,7 +128,7 @@ public sealed class KitsuneAI : Component, IBossActor
 
         if (d <= attackRange && !isAttacking && timeSinceLastAttack >= attackCooldown && isPlayerAlive)
         {
-            StartCoroutine(AttackPlayer());
+            RunCoroutine(AttackPlayer());
             timeSinceLastAttack = 0f;
         }
         if (d > stoppingDistance && isPlayerAlive && !isAttacking) FollowPlayer();
@@ -140,13 +140,13 @@ public sealed class KitsuneAI : Component, IBossActor
             float now = Time.Now;
             var h = kitsuneAIHealth;
             if (!isAttacking && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-                StartCoroutine(core.Special(areas!, attackEffectPrefab2, attackEffectOffset));
+                RunCoroutine(core.Special(areas!, attackEffectPrefab2, attackEffectOffset));
             if (h is not null && h.currentHealth <= 0.35 * h.maxHealth && !isAttacking
                 && BossCore.Due(ref nextSpecialSkillTime, specialSkillCooldown, now))
-                StartCoroutine(core.Special(trance!, attackEffectPrefab2, attackEffectOffset));
+                RunCoroutine(core.Special(trance!, attackEffectPrefab2, attackEffectOffset));
             if (h is not null && h.currentHealth <= 0.6 * h.maxHealth
                 && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
-                StartCoroutine(core.Special(areas2!, attackEffectPrefab2, attackEffectOffset));
+                RunCoroutine(core.Special(areas2!, attackEffectPrefab2, attackEffectOffset));
         }
 
         if (core.Motion.HeroBehind(player, isFacingRight))

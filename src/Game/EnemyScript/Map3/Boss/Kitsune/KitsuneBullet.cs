@@ -32,8 +32,8 @@ public sealed class KitsuneBullet : Component
             var s = Transform.LocalScale;
             Transform.LocalScale = new Vector2(-s.X, s.Y);
         }
-        StartCoroutine(Pause());
-        StartCoroutine(SelfDestruct());
+        RunCoroutine(Pause());
+        RunCoroutine(SelfDestruct());
     }
 
     private IEnumerator Pause()

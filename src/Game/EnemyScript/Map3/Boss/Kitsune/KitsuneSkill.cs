@@ -41,8 +41,8 @@ public sealed class KitsuneSkill : Ability
     {
         if (isKitsune) return;
         isAttacking = true;
-        StartCoroutine(effect);
-        StartCoroutine(DeactivateAfterAnimation());
+        RunCoroutine(effect);
+        RunCoroutine(DeactivateAfterAnimation());
     }
 
     private IEnumerator EffectSkill()

@@ -40,7 +40,7 @@ public sealed class KitsuneSkill2 : Ability
     {
         lastHealTime = activationTime = Time.NowPrecise;
         isAbilityActive = true;
-        StartCoroutine(SwitchAnimatorControllerAfterDelay(healingAnimatorController, animatorSwitchDelay));
+        RunCoroutine(SwitchAnimatorControllerAfterDelay(healingAnimatorController, animatorSwitchDelay));
     }
 
     protected override void Update()
@@ -70,8 +70,8 @@ public sealed class KitsuneSkill2 : Ability
         animator?.SetBool("run", false);
         skill2Audio?.Play();
         animator?.SetTrigger("skill2");
-        StartCoroutine(SwitchAnimatorControllerAfterDelay(originalAnimatorController, animatorSwitchDelay));
-        StartCoroutine(MovingPaused());
+        RunCoroutine(SwitchAnimatorControllerAfterDelay(originalAnimatorController, animatorSwitchDelay));
+        RunCoroutine(MovingPaused());
     }
 
     private IEnumerator SwitchAnimatorControllerAfterDelay(AnimatorController? controller, float delay)

@@ -35,7 +35,7 @@ public sealed class EffectSkill2 : Component
         skill2 = FindObjectOfType<Skill2>();
         skill3 = FindObjectOfType<Skill3>();
         skill4 = FindObjectOfType<Skill4>();
-        StartCoroutine(DestroyIfNotFrozen());
+        RunCoroutine(DestroyIfNotFrozen());
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -65,7 +65,7 @@ public sealed class EffectSkill2 : Component
         if (health is null || movement is null || attack is null) yield break;
         health.TakeDamage(damage);
         // Its own routine: the hero leaving the trap now cannot cut the freeze short.
-        StartCoroutine(FreezeMovement(movement, health, attack));
+        RunCoroutine(FreezeMovement(movement, health, attack));
     }
 
     public IEnumerator FreezeMovement(PlayerMovement playerMovement, PlayerHealth playerHealth, PlayerAttack playerAttack)

@@ -65,7 +65,7 @@ public sealed class IceKingAI : MonkAI
 
         if (d <= attackRange && !isAttacking && !isBlocking && timeSinceLastAttack >= attackCooldown && isPlayerAlive)
         {
-            StartCoroutine(AttackPlayer());
+            RunCoroutine(AttackPlayer());
             timeSinceLastAttack = 0f;
         }
         else if (d > stoppingDistance && isPlayerAlive && !isAttacking && !isBlocking) FollowPlayer();
@@ -74,16 +74,16 @@ public sealed class IceKingAI : MonkAI
 
         bool alive = DemonMotion.Alive(playerHealth);
         if (d <= skillRange && alive && !isAttacking && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(PerformSpecialAttack());
+            RunCoroutine(PerformSpecialAttack());
         if (alive)
         {
             if (!isAttacking && BossCore.Due(ref nextSpecialSkillTime, specialSkillCooldown, now)) ActivateSpecialSkill();
             if (!isAttacking && iceKingAIHealth is not null && iceKingAIHealth.currentHealth <= 0.5 * iceKingAIHealth.maxHealth
                 && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
-                StartCoroutine(PerformSpecialAttack2());
+                RunCoroutine(PerformSpecialAttack2());
         }
         if (alive && HeroUsingSkill() && !isAttacking && BossCore.Due(ref nextBlockTime, blockCooldown, now))
-            StartCoroutine(Block());
+            RunCoroutine(Block());
 
         FaceAndShove();
     }
@@ -124,7 +124,7 @@ public sealed class IceKingAI : MonkAI
         isMovingPaused = true;
         isInAction = true;
         animator?.SetBool("run", false);
-        StartCoroutine(WaitForSkillActivation2());
+        RunCoroutine(WaitForSkillActivation2());
     }
 
     protected override IEnumerator WaitForSkillActivation2()

@@ -44,7 +44,7 @@ public sealed class IceKingSkill : Ability
         if (Guarding) return;
         BossVolley.Record(firePoints, fixedFirePointsPositions);
         for (int i = 0; i < bulletsPerBurst; i++)
-            StartCoroutine(FireBullet(delayBeforeFire + timeBetweenBullets * i));
+            RunCoroutine(FireBullet(delayBeforeFire + timeBetweenBullets * i));
     }
 
     /// <summary>The ice trap under the hero.</summary>
@@ -52,7 +52,7 @@ public sealed class IceKingSkill : Ability
     {
         if (Guarding) return;
         isAttacking = true;
-        StartCoroutine(EffectIce());
+        RunCoroutine(EffectIce());
         Deactivate();
     }
 

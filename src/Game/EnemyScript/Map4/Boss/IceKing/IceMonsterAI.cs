@@ -61,11 +61,11 @@ public sealed class IceMonsterAI : EnemyAI2
         bool alive = DemonMotion.Alive(playerHealth);
         if (d <= attackRange && now >= nextAttackTime && alive && !isAttacking && timeSinceLastAttack >= cooldownTime && !attackInProgress)
         {
-            StartCoroutine(AttackIfInRange());
+            RunCoroutine(AttackIfInRange());
             timeSinceLastAttack = 0f;
         }
         if (d <= attackRange && alive && !isAttacking && !attackInProgress && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(PerformSpecialAttack());
+            RunCoroutine(PerformSpecialAttack());
         if (motion.HeroBehind(player, isFacingRight))
         {
             if (isSkill) return;

@@ -27,7 +27,7 @@ public sealed class IceMonsterAIHealth : EnemyAIHealth2
         if (hurtAudio is not null) { hurtAudio.Stop(); hurtAudio.Play(); }
         if (currentHealth > 0)
         {
-            StartCoroutine(Flashing());
+            RunCoroutine(Flashing());
             return;
         }
         // It fights beside the king; only he counts for the level.

@@ -20,7 +20,7 @@ public sealed class IceMonsterSkill : KeyDamageSkill
     {
         isAttacking = true;
         Invoke("ApplyPunsh", damageDelay);
-        StartCoroutine(DeactivateAfter());
+        RunCoroutine(DeactivateAfter());
     }
 
     /// <summary>The punch comes on its delay, not from the animation.</summary>

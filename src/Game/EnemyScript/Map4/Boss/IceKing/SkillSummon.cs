@@ -32,8 +32,8 @@ public sealed class SkillSummon : Ability
     {
         if (isIceKing && iceKingAI is not null && iceKingAI.IsBlocking()) return;
         isAttacking = true;
-        StartCoroutine(SummonEnemiesAtPoints());
-        StartCoroutine(DeactivateAnimation());
+        RunCoroutine(SummonEnemiesAtPoints());
+        RunCoroutine(DeactivateAnimation());
     }
 
     public override void Deactivate() => isAttacking = false;

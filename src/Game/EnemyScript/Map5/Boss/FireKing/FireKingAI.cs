@@ -80,7 +80,7 @@ public sealed class FireKingAI : BossAI
         };
         volleys = new BossMove
         {
-            Activate = () => { fireKingSkill4?.Activate(); StartCoroutine(DelayAudioSkill4()); },
+            Activate = () => { fireKingSkill4?.Activate(); RunCoroutine(DelayAudioSkill4()); },
             Trigger = "skill4", SetBusy = b => isSkill = b, BusySeconds = () => skillDelay,
         };
         UINameBoss();
@@ -111,27 +111,27 @@ public sealed class FireKingAI : BossAI
         bool free = !isAttacking && !attackInProgress;
         if (alive && d <= attackRange && free && now >= nextSpecialAttackTime)
         {
-            StartCoroutine(Special(specialAttack));
+            RunCoroutine(Special(specialAttack));
             nextSpecialAttackTime = now + specialAttackCooldown;
         }
         if (alive && now >= nextSpecialSkillTime && free)
         {
-            StartCoroutine(Special(specialSkill));
+            RunCoroutine(Special(specialSkill));
             nextSpecialSkillTime = now + specialSkillCooldown;
         }
         if (d <= attackRange && alive && free && now >= nextSpecialAttackTime2)
         {
-            StartCoroutine(Special(specialAttack2));
+            RunCoroutine(Special(specialAttack2));
             nextSpecialAttackTime2 = now + specialAttackCooldown2;
         }
         if (alive && health is not null && health.currentHealth <= 0.5 * health.maxHealth && now >= nextSpecialAttackTime4)
         {
-            StartCoroutine(Special(volleys));
+            RunCoroutine(Special(volleys));
             nextSpecialAttackTime4 = now + specialAttackCooldown4;
         }
         if (alive && HeroUsingSkill() && now >= nextBlockTime && !isAttacking)
         {
-            StartCoroutine(Block());
+            RunCoroutine(Block());
             nextBlockTime = now + blockCooldown;
         }
         FaceAndShove();
@@ -169,7 +169,7 @@ public sealed class FireKingAI : BossAI
         animator?.SetBool("troll", true);
         isMovingPaused = true;
         isInAction = true;
-        StartCoroutine(TrollEnd());
+        RunCoroutine(TrollEnd());
     }
 
     private IEnumerator TrollEnd()
@@ -211,7 +211,7 @@ public sealed class FireKingAI : BossAI
         fireKingSkill?.Activate2();
         skill3Audio?.Play();
         flaring = angryEffect is not null && isAngry;
-        if (flaring) StartCoroutine(Flare());
+        if (flaring) RunCoroutine(Flare());
     }
 
     private const float FlareSeconds = 0.5f + 1.15f;

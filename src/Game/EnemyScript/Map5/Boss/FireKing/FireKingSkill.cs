@@ -31,14 +31,14 @@ public sealed class FireKingSkill : Component
     {
         isAttacking = true;
         Invoke("ApplyPunsh", damageDelay);
-        StartCoroutine(Deacti());
+        RunCoroutine(Deacti());
     }
 
     public void Activate2()
     {
         isAttacking = true;
         Invoke("ApplyBurn", damageDelay2);
-        StartCoroutine(Deacti());
+        RunCoroutine(Deacti());
     }
 
     public void Deactivate() => isAttacking = false;

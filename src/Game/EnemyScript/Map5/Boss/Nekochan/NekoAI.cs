@@ -52,14 +52,14 @@ public class NekoAI : BossAI
         bool alive = HeroAlive;
         bool free = !isAttacking && !attackInProgress;
         if (alive && d <= attackRange && free && BossCore.Due(ref nextSpecialAttackTime, specialAttackCooldown, now))
-            StartCoroutine(Special(specialAttack));
+            RunCoroutine(Special(specialAttack));
         if (alive)
         {
             if (free && BossCore.Due(ref nextSpecialSkillTime, specialSkillCooldown, now))
-                StartCoroutine(Special(specialSkill));
+                RunCoroutine(Special(specialSkill));
             if (health is not null && health.currentHealth <= 0.4 * health.maxHealth
                 && BossCore.Due(ref nextSpecialAttackTime2, specialAttackCooldown2, now))
-                StartCoroutine(Special(specialAttack2));
+                RunCoroutine(Special(specialAttack2));
         }
         FaceAndShove();
     }

@@ -42,7 +42,7 @@ public class NekoAIHealth : BossAIHealth
     }
 
     /// <summary>What follows her fall: the first form rises again as the next.</summary>
-    protected virtual void AfterFall() => StartCoroutine(Rise());
+    protected virtual void AfterFall() => RunCoroutine(Rise());
 
     private IEnumerator Rise()
     {

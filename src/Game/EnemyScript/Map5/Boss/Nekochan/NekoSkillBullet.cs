@@ -25,9 +25,9 @@ public sealed class NekoSkillBullet : BossSkillBullet
     {
         Fit();
         for (int i = 0; i < bulletsPerBurst2; i++)
-            StartCoroutine(FireBullet(bulletPrefab2, fitting, delayBeforeFire2 + timeBetweenBullets * i));
+            RunCoroutine(FireBullet(bulletPrefab2, fitting, delayBeforeFire2 + timeBetweenBullets * i));
         Record(fitting);
-        StartCoroutine(DeactivateSkill());
+        RunCoroutine(DeactivateSkill());
     }
 
     /// <summary>The second kind's points up to the length of the first kind's; the rest are reported once and left out.</summary>

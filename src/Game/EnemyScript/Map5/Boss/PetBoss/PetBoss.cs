@@ -73,7 +73,7 @@ public sealed class PetBoss : Component
         if (player is not null && Vector2.Distance(Transform.Position, player.Position) <= attackRange && !isAttacking
             && timeSinceLastAttack >= attackCooldown && isPlayerAlive && !isPetDie)
         {
-            StartCoroutine(AttackPlayer());
+            RunCoroutine(AttackPlayer());
             timeSinceLastAttack = 0f;
         }
         float dx = at.X - Transform.Position.X;
@@ -146,7 +146,7 @@ public sealed class PetBoss : Component
         if (h.currentHealth <= 0.6 * h.maxHealth)
         {
             isPetDie = true;
-            StartCoroutine(ChangePet());
+            RunCoroutine(ChangePet());
         }
     }
 
