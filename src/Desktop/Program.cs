@@ -88,7 +88,6 @@ public static class Program
         });
         running = engine;
         GameSetup.Register(engine);
-        using var painter = new BackgroundPainter(YokaiBlade.Game.Content.Art.SpriteBank.Shared, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount));
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
@@ -105,6 +104,8 @@ public static class Program
             replays.Start(engine, replays.Seed(options), scene, startingStore, holdDate: options.Record is not null);
             engine.LoadScene(scene);
             engine.ApplyPendingSceneLoad();
+            // While the window is still opening: the pictures of the first frame.
+            new FrameArt().PaintAhead(engine);
         });
         YokaiGame game;
         try

@@ -26,6 +26,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private readonly AdOverlay overlay = new();
     private readonly List<UIDrawItem> uiItems = new();
     private readonly FrameStats stats = new();
+    private readonly FrameArt frameArt = new();
 
     private QuadBatch? batch;
     private SpriteTextures? textures;
@@ -252,9 +253,10 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             text.PixelScale = box.Scale;
             batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
             if (!fills) batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, backColor);
-            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
             engine.UI.CollectDrawList(uiItems);
             DevelopmentCanvas?.Invoke(uiItems);
+            frameArt.PaintAhead(engine.Renderers, uiItems);
+            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
             ui.Draw(uiItems, batch, box);
             if (ads.IsShowing)
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));

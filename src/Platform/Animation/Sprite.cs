@@ -49,6 +49,23 @@ public sealed class Sprite
     /// <summary>Whether the pixels exist already, so reading <see cref="Rgba"/> costs nothing.</summary>
     public bool IsPainted => Volatile.Read(ref rgba) is not null;
 
+    /// <summary>
+    /// Paints those of <paramref name="sprites"/> not painted yet, several at once when there are a few
+    /// (a scene's first frame, a panel opened for the first time), and returns when all are done.
+    /// </summary>
+    public static void PaintAll(IReadOnlyList<Sprite> sprites)
+    {
+        int waiting = 0;
+        for (int i = 0; i < sprites.Count; i++) if (!sprites[i].IsPainted) waiting++;
+        if (waiting == 0) return;
+        if (waiting == 1)
+        {
+            for (int i = 0; i < sprites.Count; i++) _ = sprites[i].Rgba;
+            return;
+        }
+        Parallel.For(0, sprites.Count, i => _ = sprites[i].Rgba);
+    }
+
     private byte[] Paint()
     {
         lock (painting)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using SkiaSharp;
 using YokaiBlade.Platform;
@@ -7,9 +6,9 @@ namespace YokaiBlade.Game.Content.Art;
 
 /// <summary>
 /// Every picture of the game, painted by code and cached by its stable name ("hero/run/3",
-/// "icon/potion_small"). Saved data refers to sprites by these names. A sprite handed out is painted
-/// when its pixels are first read, or earlier by <see cref="PaintNext"/> on a background thread, so
-/// building a scene costs nothing for the pictures it does not show yet.
+/// "icon/potion_small"). Saved data refers to sprites by these names. A sprite is handed out unpainted
+/// and painted when its pixels are first read (on any thread), so a scene costs neither time nor
+/// memory for the pictures it holds but never shows.
 /// </summary>
 public sealed class SpriteBank
 {
@@ -17,7 +16,6 @@ public sealed class SpriteBank
     private readonly Dictionary<string, Sprite> baked = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite[]> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> clipLengths = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<Sprite> unpainted = new();
     private Log? log;
 
     private static SpriteBank? shared;
@@ -72,37 +70,17 @@ public sealed class SpriteBank
         log = engineLog;
     }
 
-    /// <summary>Raised on the asking thread when a sprite is handed out unpainted; background painters wake on it.</summary>
-    public event Action? SpriteWaiting;
-
-    /// <summary>
-    /// Paints one sprite that was handed out and is not painted yet, oldest first; false when none is
-    /// waiting. Safe from any thread: a sprite is painted once, whoever asks first.
-    /// </summary>
-    public bool PaintNext()
-    {
-        while (unpainted.TryDequeue(out var sprite))
-        {
-            if (sprite.IsPainted) continue;
-            _ = sprite.Rgba;
-            return true;
-        }
-        return false;
-    }
-
     public IEnumerable<string> Names => definitions.Keys;
 
     public IEnumerable<string> ClipNames => clipLengths.Keys;
 
-    /// <summary>The baked sprite; throws for an unknown name, which is a content bug caught by tests.</summary>
+    /// <summary>The sprite (painted when first read); throws for an unknown name, which is a content bug caught by tests.</summary>
     public Sprite Get(string name)
     {
         if (baked.TryGetValue(name, out var s)) return s;
         if (!definitions.TryGetValue(name, out var d)) throw new KeyNotFoundException($"No sprite named '{name}'.");
         s = new Sprite(name, d.Width, d.Height, () => Bake(name, d), d.PixelsPerUnit, d.Pivot) { Border = d.Border };
         baked[name] = s;
-        unpainted.Enqueue(s);
-        SpriteWaiting?.Invoke();
         return s;
     }
 

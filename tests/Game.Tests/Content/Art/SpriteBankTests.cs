@@ -30,24 +30,6 @@ public class SpriteBankTests
     }
 
     [Fact]
-    public void Painting_ahead_takes_the_sprites_handed_out_oldest_first_and_skips_those_already_drawn()
-    {
-        var (bank, paintings) = CountingBank("a", "b", "c");
-        var a = bank.Get("a");
-        var b = bank.Get("b");
-        var c = bank.Get("c");
-        _ = b.Rgba;
-
-        Assert.True(bank.PaintNext());
-        Assert.True(a.IsPainted);
-        Assert.False(c.IsPainted);
-        Assert.True(bank.PaintNext());
-        Assert.True(c.IsPainted);
-        Assert.False(bank.PaintNext());
-        Assert.All(paintings.Values, n => Assert.Equal(1, n));
-    }
-
-    [Fact]
     public void A_painter_that_fails_leaves_its_sprite_clear_and_logs_it_once_without_stopping_the_others()
     {
         var bank = new SpriteBank();
