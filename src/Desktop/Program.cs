@@ -87,6 +87,9 @@ public static class Program
             Ads = ads,
         });
         running = engine;
+        // Sounds are made on pool threads as scenes hand them out, so neither a scene's building nor a
+        // first play waits for them.
+        YokaiBlade.Game.Content.Audio.SoundBank.Shared.SynthesizeAhead = true;
         GameSetup.Register(engine);
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 

@@ -9,15 +9,12 @@ namespace YokaiBlade.Platform;
 /// </summary>
 public sealed class Sprite
 {
-    private byte[]? rgba;
-    private Func<byte[]>? paint;
-    private readonly Lock painting = new();
+    private readonly Lazy<byte[]> rgba;
 
     public Sprite(string name, int width, int height, byte[] rgba, float pixelsPerUnit = 100f, Vector2? pivot = null)
-        : this(name, width, height, pixelsPerUnit, pivot)
+        : this(name, width, height, new Lazy<byte[]>(rgba.Length == width * height * 4 ? rgba
+            : throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba))), pixelsPerUnit, pivot)
     {
-        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba));
-        this.rgba = rgba;
     }
 
     /// <summary>
@@ -25,29 +22,33 @@ public sealed class Sprite
     /// never shows without paying for them. The painter must give exactly width x height x 4 bytes.
     /// </summary>
     public Sprite(string name, int width, int height, Func<byte[]> paint, float pixelsPerUnit = 100f, Vector2? pivot = null)
-        : this(name, width, height, pixelsPerUnit, pivot)
+        : this(name, width, height, new Lazy<byte[]>(() => Checked(name, width, height, paint()), LazyThreadSafetyMode.ExecutionAndPublication), pixelsPerUnit, pivot)
     {
-        this.paint = paint;
     }
 
-    private Sprite(string name, int width, int height, float pixelsPerUnit, Vector2? pivot)
+    private Sprite(string name, int width, int height, Lazy<byte[]> rgba, float pixelsPerUnit, Vector2? pivot)
     {
         Name = name;
         Width = width;
         Height = height;
+        this.rgba = rgba;
         PixelsPerUnit = pixelsPerUnit;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
     }
+
+    private static byte[] Checked(string name, int width, int height, byte[] made) => made.Length == width * height * 4 ? made
+        : throw new InvalidOperationException($"The painter of sprite '{name}' gave {made.Length} bytes for {width} x {height}.");
 
     /// <summary>Stable name ("hero/run/3", "icon/potion_small"): saved data refers to sprites by it.</summary>
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
+
     /// <summary>The pixels, painted now if they were not yet (a second thread asking meanwhile waits).</summary>
-    public byte[] Rgba => Volatile.Read(ref rgba) ?? Paint();
+    public byte[] Rgba => rgba.Value;
 
     /// <summary>Whether the pixels exist already, so reading <see cref="Rgba"/> costs nothing.</summary>
-    public bool IsPainted => Volatile.Read(ref rgba) is not null;
+    public bool IsPainted => rgba.IsValueCreated;
 
     /// <summary>
     /// Paints those of <paramref name="sprites"/> not painted yet, several at once when there are a few
@@ -66,18 +67,6 @@ public sealed class Sprite
         Parallel.For(0, sprites.Count, i => _ = sprites[i].Rgba);
     }
 
-    private byte[] Paint()
-    {
-        lock (painting)
-        {
-            if (rgba is not null) return rgba;
-            var made = paint!();
-            if (made.Length != Width * Height * 4) throw new InvalidOperationException($"The painter of sprite '{Name}' gave {made.Length} bytes for {Width} x {Height}.");
-            paint = null;
-            Volatile.Write(ref rgba, made);
-            return made;
-        }
-    }
     public float PixelsPerUnit { get; }
     public Vector2 Pivot { get; }
 
