@@ -6,7 +6,7 @@ namespace YokaiBlade.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks] [--bench fight|final|hub|boot|empty]\n" +
+        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks] [--bench fight|final|hub|boot|empty|headless]\n" +
         "  --data-dir PATH    folder for saved progress and the log (default: the per-user data folder)\n" +
         "  --scene NAME       scene to open first\n" +
         "  --seed N           random seed (integer)\n" +
@@ -15,6 +15,7 @@ public sealed class DesktopOptions
         "  --font PATH        font file to draw text with\n" +
         "  --bench boot|empty print the time from start to the first drawn frame, of the game or of a bare MonoGame window\n" +
         "  --bench fight|final|hub  time the crowded training-ground fight, the last level's three bosses among a crowd, or the idle hub against a bare SpriteBatch, print the figures and exit (--frames: frames of each kind, default 600; with --screenshot: play its script for --frames frames, save the window and exit)\n" +
+        "  --bench headless   without a window: build a level (--scene, default \"Level 5\") on a fresh data folder, let the bot play it, print simulated seconds per wall second from the first frame and the build time\n" +
         "  --dev-checks       development: add the window's check scenes \"Desktop Check\" and \"Desktop Check Ad\"\n" +
         "Every option also takes the form --name=value.";
 
@@ -76,7 +77,7 @@ public sealed class DesktopOptions
                 case "--bench":
                     if (!YokaiBlade.Desktop.Bench.BenchScript.IsKind(v))
                     {
-                        error = $"--bench takes fight, final, hub, boot or empty, not '{v}'.";
+                        error = $"--bench takes fight, final, hub, boot, empty or headless, not '{v}'.";
                         return false;
                     }
                     options.Bench = v;

@@ -35,6 +35,7 @@ public static class Program
             empty.Run();
             return 0;
         }
+        if (options.Bench == Bench.HeadlessBench.Kind) return RunHeadless(options);
         // A benchmark starts from a fresh store unless told where.
         string folder = options.Bench is not null && options.DataDir is null
             ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))
@@ -91,6 +92,13 @@ public static class Program
         // first play waits for them.
         YokaiBlade.Game.Content.Audio.SoundBank.Shared.SynthesizeAhead = true;
         GameSetup.Register(engine);
+        var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
+        YokaiGame? opened = null;
+        // Painting ahead stays within a budget of pixels not yet on the GPU, from the first sprite on.
+        using var painter = new BackgroundPainter(bank, log, BackgroundPainter.ThreadsFor(Environment.ProcessorCount))
+        {
+            MayPaintAhead = () => opened?.MayPaintAhead() ?? ScenePreload.MayPaintAhead(bank, null),
+        };
         if (options.DevChecks) DesktopCheckScene.Register(engine);
 
         string scene = bench?.Scene ?? replays.Playing?.Scene ?? options.Scene ?? GameSetup.FirstScene;
@@ -108,7 +116,7 @@ public static class Program
             engine.LoadScene(scene);
             engine.ApplyPendingSceneLoad();
             // While the window is still opening: the pictures of the first frame.
-            new FrameArt().PaintAhead(engine);
+            FirstFrameArt.Paint(engine);
         });
         YokaiGame game;
         try
@@ -125,6 +133,7 @@ public static class Program
             firstScene.Settle(log);
             return ExitNoDisplay;
         }
+        opened = game;
         using (game)
         {
             if (SdlProbe.CurrentVideoDriver() == "offscreen")
@@ -163,6 +172,28 @@ public static class Program
                 prefs.Dispose();
             }
             return game.ExitCode;
+        }
+    }
+
+    /// <summary>The windowless benchmark: no display, sound or font needed.</summary>
+    private static int RunHeadless(DesktopOptions options)
+    {
+        string folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "yokai-headless-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bool fresh = options.DataDir is null;
+        try
+        {
+            var report = new Bench.HeadlessBench(options.Scene, options.Seed).Run(folder, out string error);
+            if (report is null)
+            {
+                Console.Error.WriteLine(error);
+                return ExitBadOptions;
+            }
+            Console.WriteLine(report);
+            return 0;
+        }
+        finally
+        {
+            if (fresh) try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
 }

@@ -52,8 +52,12 @@ public sealed class SpriteTextures : IDisposable
     public SpriteRegion Get(Sprite sprite)
     {
         var slots = SlotsOf(sprite);
-        return slots.Whole ??= slots.Visible is { } v && v.Part.Width == sprite.Width && v.Part.Height == sprite.Height
-            ? v : Make(sprite, new Rectangle(0, 0, sprite.Width, sprite.Height));
+        if (slots.Whole is { } cached) return cached;
+        if (slots.Visible is { } v && v.Part.Width == sprite.Width && v.Part.Height == sprite.Height) return slots.Whole = v;
+        var rgba = Pixels(sprite);
+        slots.Whole = Make(sprite, rgba, new Rectangle(0, 0, sprite.Width, sprite.Height));
+        Released(sprite);
+        return slots.Whole;
     }
 
     /// <summary>
@@ -64,12 +68,53 @@ public sealed class SpriteTextures : IDisposable
     {
         var slots = SlotsOf(sprite);
         if (slots.Visible is { } cached) return cached;
+        var rgba = Pixels(sprite);
         var part = packer.FitsPage(sprite.Width, sprite.Height)
-            ? AtlasPixels.VisibleBounds(sprite.Rgba, sprite.Width, sprite.Height)
+            ? AtlasPixels.VisibleBounds(rgba, sprite.Width, sprite.Height)
             : new Rectangle(0, 0, sprite.Width, sprite.Height);
         bool whole = part.Width == sprite.Width && part.Height == sprite.Height;
-        return slots.Visible = whole && slots.Whole is { } w ? w : Make(sprite, part);
+        slots.Visible = whole && slots.Whole is { } w ? w : Make(sprite, rgba, part);
+        Released(sprite);
+        return slots.Visible;
     }
+
+    /// <summary>
+    /// Packs the sprite now, as the world or the canvas will ask for it, so that the frame that first shows it
+    /// sends nothing to the GPU.
+    /// </summary>
+    public void Preload(Sprite sprite, bool whole)
+    {
+        var slots = SlotsOf(sprite);
+        if (slots.Whole is not null || slots.Visible is not null) return;
+        if (whole) Get(sprite);
+        else GetVisible(sprite);
+    }
+
+    private byte[] Pixels(Sprite sprite)
+    {
+        // A sprite packed once already had its copy dropped: asking again paints it again.
+        if (!sprite.IsPainted && sprite.Paintings > 0) Repaints++;
+        return sprite.Rgba;
+    }
+
+    /// <summary>Sprites painted again because a second region of them was asked for after their pixels were dropped.</summary>
+    public int Repaints { get; private set; }
+
+    /// <summary>Pixels sent to the GPU need no copy in memory: the sprite paints them again in the rare case they are asked for once more.</summary>
+    private void Released(Sprite sprite)
+    {
+        if (!sprite.ReleasePixels()) return;
+        PixelsReleased++;
+        Interlocked.Add(ref bytesReleased, (long)sprite.Width * sprite.Height * 4);
+    }
+
+    private long bytesReleased;
+
+    /// <summary>Sprites whose pixels were dropped once on the GPU.</summary>
+    public int PixelsReleased { get; private set; }
+
+    /// <summary>The size of the pixel copies dropped so far; read from any thread.</summary>
+    public long BytesReleased => Interlocked.Read(ref bytesReleased);
 
     private SpriteSlots SlotsOf(Sprite sprite)
     {
@@ -79,20 +124,20 @@ public sealed class SpriteTextures : IDisposable
         return made;
     }
 
-    private SpriteRegion Make(Sprite sprite, Rectangle part)
+    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part)
     {
         if (!packer.FitsPage(part.Width, part.Height))
         {
             var tex = new Texture2D(device, sprite.Width, sprite.Height, false, SurfaceFormat.Color);
-            tex.SetData(Premultiply(sprite.Rgba));
+            tex.SetData(Premultiply(rgba));
             Uploads++;
             own.Add(tex);
             return new SpriteRegion(this, tex, new Rectangle(0, 0, sprite.Width, sprite.Height), sprite.Width, sprite.Height);
         }
-        var slot = Pack(sprite.Rgba, sprite.Width, part);
+        var slot = Pack(rgba, sprite.Width, part);
         var page = pages[slot.Page];
         return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size, part,
-            AtlasPixels.IsOpaque(sprite.Rgba, sprite.Width, part));
+            AtlasPixels.IsOpaque(rgba, sprite.Width, part));
     }
 
     /// <summary>A sprite's regions in this cache, kept in its backend slot.</summary>

@@ -26,7 +26,6 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private readonly AdOverlay overlay = new();
     private readonly List<UIDrawItem> uiItems = new();
     private readonly FrameStats stats = new();
-    private readonly FrameArt frameArt = new();
 
     private QuadBatch? batch;
     private SpriteTextures? textures;
@@ -34,6 +33,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private WorldRenderer? world;
     private UIRenderer? ui;
     private BackdropCache? backdrop;
+    private ScenePreload? preload;
     private Color[]? shotPixels;
 
     private bool endPending;
@@ -103,6 +103,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         Exiting += (_, _) => QuitOnce();
     }
 
+    /// <summary>For the background painters, from any thread: false while enough painted pixels wait for the GPU.</summary>
+    public bool MayPaintAhead() => ScenePreload.MayPaintAhead(YokaiBlade.Game.Content.Art.SpriteBank.Shared, textures);
+
     /// <summary>Exit code for the process: 0, or non-zero when a screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
 
@@ -149,6 +152,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         batch = new QuadBatch(GraphicsDevice);
         textures = new SpriteTextures(GraphicsDevice, SpriteTextures.PageSizeFor(GraphicsDevice));
         batch.SetSolidSource(textures.WhiteTexture, textures.WhiteUv);
+        preload = new ScenePreload(engine, textures, YokaiBlade.Game.Content.Art.SpriteBank.Shared);
         text = new TextRenderer(fontData);
         // The painted layers and the ground never move while the camera stands still.
         world = new WorldRenderer(textures) { BackdropBands = YokaiBlade.Game.Content.Sorting.Ground };
@@ -240,6 +244,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             baseline.Draw(bench.Recorded, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.Black);
             return;
         }
+        preload?.Run();
         var camera = engine.MainCamera;
         var backColor = camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f });
         // Clearing to the camera's colour costs no shading, unlike a full-screen quad; bars around a
@@ -253,10 +258,9 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             text.PixelScale = box.Scale;
             batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
             if (!fills) batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, backColor);
+            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
             engine.UI.CollectDrawList(uiItems);
             DevelopmentCanvas?.Invoke(uiItems);
-            frameArt.PaintAhead(engine.Renderers, uiItems);
-            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
             ui.Draw(uiItems, batch, box);
             if (ads.IsShowing)
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));

@@ -1,4 +1,5 @@
 using YokaiBlade.Campaign.Tests.Bot;
+using YokaiBlade.Game.Content.Bot;
 using YokaiBlade.Game.Content.Levels;
 using Xunit.Abstractions;
 

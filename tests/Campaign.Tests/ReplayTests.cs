@@ -1,5 +1,6 @@
 using YokaiBlade.Campaign.Tests.Bot;
 using YokaiBlade.Game.Content;
+using YokaiBlade.Game.Content.Bot;
 using YokaiBlade.Platform;
 
 namespace YokaiBlade.Campaign.Tests;

@@ -92,6 +92,7 @@ public class DesktopOptionsTests
     [InlineData("hub")]
     [InlineData("boot")]
     [InlineData("empty")]
+    [InlineData("headless")]
     public void A_benchmark_kind_is_read(string kind)
     {
         Assert.True(DesktopOptions.TryParse(new[] { "--bench=" + kind, "--frames", "50" }, out var o, out var error), error);

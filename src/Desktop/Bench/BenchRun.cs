@@ -55,9 +55,12 @@ public sealed class BenchRun
 
     public void FeedInput(Engine engine) => script.Feed(engine, gameFrames);
 
+    private SpriteTextures? textures;
+
     /// <summary>After a frame is on screen: its time is the interval since the previous one.</summary>
     public void Presented(QuadBatch batch, SpriteTextures textures)
     {
+        this.textures = textures;
         long now = Stopwatch.GetTimestamp();
         double ms = lastPresent == 0 ? 0 : (now - lastPresent) * 1000.0 / Stopwatch.Frequency;
         lastPresent = now;
@@ -98,6 +101,8 @@ public sealed class BenchRun
         sb.AppendLine(ic, $"ratio game/baseline: median {game.Percentile(0.5) / Math.Max(1e-9, baseline.Percentile(0.5)):0.00}, p99 {game.Percentile(0.99) / Math.Max(1e-9, baseline.Percentile(0.99)):0.00}");
         sb.AppendLine("per game frame: " + game.WorkLine());
         sb.AppendLine(ic, $"art while measuring: {UploadsDuring} upload(s), {PagesAdded} page(s) added");
+        if (textures is not null)
+            sb.AppendLine(ic, $"art on the GPU: {textures.PageCount} page(s); pixel copies dropped {textures.PixelsReleased} ({textures.BytesReleased / (1024.0 * 1024.0):0} MB), painted again {textures.Repaints}");
         sb.Append(ic, $"peak memory: {peak / (1024.0 * 1024.0):0} MB");
         return sb.ToString();
     }

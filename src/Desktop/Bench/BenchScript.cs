@@ -35,7 +35,7 @@ public sealed class BenchScript
 
     public string Scene { get; }
 
-    public static bool IsKind(string kind) => kind is Fight or Final or Hub or Boot or Empty;
+    public static bool IsKind(string kind) => kind is Fight or Final or Hub or Boot or Empty or HeadlessBench.Kind;
 
     /// <summary>Before the store is read: the boss warning would pause the clock.</summary>
     public static void Prepare(PreferenceStore prefs) => prefs.SetInt(SaveKeys.TutorialBoss.Name, 1);

@@ -159,14 +159,7 @@ public sealed class PlayerAttack : Component
         var rb = enemyCollider.GetComponent<Rigidbody2D>();
         if (rb is null) return;
         rb.velocity = new Vector2(direction.X * knockbackForce, rb.velocity.Y);
-        RunCoroutine(DecelerateEnemy(rb));
-    }
-
-    private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)
-    {
-        yield return Wait.Seconds(0.1f);
-        if (enemyRb == null) yield break;
-        enemyRb.velocity = new Vector2(0f, enemyRb.velocity.Y);
+        PushSettle.After(this, rb, 0.1f);
     }
 
     public void baseDamageText()

@@ -21,6 +21,15 @@ public abstract class Component : EngineObject
     internal Dictionary<string, Action>? invokeTargets;
 
     public Entity Entity { get; internal set; } = null!;
+
+    /// <summary>A removed copy of a reused template comes back as a component never woken.</summary>
+    internal void ResetForReuse(bool enabled)
+    {
+        destroyed = false;
+        awoken = started = enabledCalled = startQueued = inFrameLists = false;
+        updateSlot = lateSlot = fixedSlot = -1;
+        this.enabled = enabled;
+    }
     public Transform Transform => Entity.Transform;
     public Engine Engine => Entity.Engine;
     public GameTime Time => Entity.Engine.Time;
@@ -70,6 +79,14 @@ public abstract class Component : EngineObject
     /// afterwards, so routines started often in a fight allocate only their own iterator.
     /// </summary>
     public void RunCoroutine(IEnumerator routine) => Engine.Routines.Run(this, routine);
+
+    /// <summary>
+    /// Runs <paramref name="then"/> on <paramref name="arg"/> after <paramref name="seconds"/> of game time, as
+    /// a routine of this component (so not at all if it is hidden or removed first), allocating nothing.
+    /// Pass a static lambda or a static method, so no delegate is made per call.
+    /// </summary>
+    public void RunAfter<T>(float seconds, Action<T> then, T arg) where T : class
+        => Engine.Routines.Run(this, DelayedCall<T>.Take(seconds, then, arg));
 
     public void StopCoroutine(Coroutine? handle) => Engine.Routines.Stop(handle);
 

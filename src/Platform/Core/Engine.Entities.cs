@@ -43,10 +43,21 @@ public sealed partial class Engine
     /// </summary>
     public void Build(Action build)
     {
-        buildDepth++;
-        int firstQueued = buildQueue.Count;
+        int firstQueued = BeginBuild();
         try { build(); }
         finally { buildDepth--; }
+        EndBuild(firstQueued);
+    }
+
+    private int BeginBuild()
+    {
+        buildDepth++;
+        return buildQueue.Count;
+    }
+
+    /// <summary>After the build step (with its depth already taken back): wakes what it made once the outermost build ends.</summary>
+    private void EndBuild(int firstQueued)
+    {
         if (buildDepth > 0) return;
         // An Awake may spawn again (a nested build at depth 0) and Start may spawn while the start
         // pass walks its own batch, so every outermost build wakes from a list of its own.
@@ -71,20 +82,31 @@ public sealed partial class Engine
     /// <summary>Spawns a copy of a template; its created and enabled callbacks run before this returns.</summary>
     public Entity Instantiate(Template template, Vector2 position, Vector3 eulerAngles = default, Transform? parent = null)
     {
-        Entity root = null!;
-        Build(() =>
+        // No lambda here: spawning happens many times a second in a fight.
+        int firstQueued = BeginBuild();
+        Entity root;
+        try
         {
-            root = CreateEntity(template.Name);
-            if (parent is not null)
-            {
-                root.Transform.SetParent(parent, keepWorldPosition: false);
-                root.persistent = parent.Entity.persistent;
-                root.sceneName = parent.Entity.sceneName;
-            }
-            template.Build(root);
+            root = template.Reused ? TakeSpareCopy(template, parent) ?? BuildCopy(template, parent, firstQueued) : BuildCopy(template, parent, firstQueued);
             root.Transform.Position = position;
             root.Transform.EulerAngles = eulerAngles;
-        });
+        }
+        finally { buildDepth--; }
+        EndBuild(firstQueued);
+        return root;
+    }
+
+    private Entity BuildCopy(Template template, Transform? parent, int firstQueued)
+    {
+        var root = CreateEntity(template.Name);
+        if (parent is not null)
+        {
+            root.Transform.SetParent(parent, keepWorldPosition: false);
+            root.persistent = parent.Entity.persistent;
+            root.sceneName = parent.Entity.sceneName;
+        }
+        template.Build(root);
+        if (template.Reused) KeepFreshState(template, root, firstQueued);
         return root;
     }
 
@@ -352,6 +374,7 @@ public sealed partial class Engine
             }
             batch.Clear();
         }
+        ShelveRetired();
         if (deadEntitySlots > 64 && deadEntitySlots > entities.Count / 2)
         {
             entities.RemoveAll(static e => e is null);
@@ -375,6 +398,7 @@ public sealed partial class Engine
         if (e.destroyed) return;
         e.Transform.DetachFromParentForRemoval();
         DestroySubtree(e.Transform);
+        if (e.fresh is { } copy && ReferenceEquals(copy.Root, e) && copy.IsWhole()) retiring.Add(copy);
     }
 
     private void DestroySubtree(Transform t)

@@ -50,6 +50,7 @@ public sealed partial class Engine
             DestroyEntityNow(e);
         }
         ProcessRemovals();
+        DropSpareCopies(); // a new scene builds its own
         CurrentScene = name;
         Time.sceneStartTime = Time.time;
         Physics.OnSceneChanged();

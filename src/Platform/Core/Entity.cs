@@ -13,6 +13,8 @@ public sealed class Entity : EngineObject
     internal int slot = -1;
     internal string sceneName = "";
     private string tag = Engine.Untagged;
+    /// <summary>On the root of a reused template's copy: its state as built.</summary>
+    internal FreshCopy? fresh;
 
     internal Entity(Engine engine, string name)
     {
@@ -22,6 +24,12 @@ public sealed class Entity : EngineObject
     }
 
     public Engine Engine { get; }
+
+    /// <summary>
+    /// Where this entity stands in creation order. A reused copy of a template gets a new number each
+    /// time it is handed out, so the number tells one life of a shot or marker from the next.
+    /// </summary>
+    public long CreationNumber => sequence;
     public string Name { get; set; }
     public string Tag
     {
@@ -106,6 +114,22 @@ public sealed class Entity : EngineObject
         return null;
     }
 
+    /// <summary>
+    /// <see cref="GetComponent{T}"/> for a sealed kind, where only an exact type can match: comparing types
+    /// is cheaper than the general cast, which the layout of every rectangle pays several times a frame.
+    /// </summary>
+    internal T? GetSealed<T>() where T : Component
+    {
+        System.Diagnostics.Debug.Assert(typeof(T).IsSealed);
+        var type = typeof(T);
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.GetType() == type && !c.destroyed) return System.Runtime.CompilerServices.Unsafe.As<T>(c);
+        }
+        return null;
+    }
+
     public bool TryGetComponent<T>(out T? component) where T : class
     {
         component = GetComponent<T>();
@@ -155,6 +179,19 @@ public sealed class Entity : EngineObject
             if (c is not null) return c;
         }
         return null;
+    }
+
+    /// <summary>A removed copy of a reused template comes back as built (its lists and tags are the engine's to fill).</summary>
+    internal void ResetForReuse(string name, string tag, int layer, bool active, string? scene)
+    {
+        destroyed = false;
+        pendingDestroy = false;
+        Name = name;
+        this.tag = tag;
+        this.layer = layer;
+        activeSelf = active;
+        persistent = scene is null;
+        sceneName = scene ?? "";
     }
 
     public override string ToString() => Name;

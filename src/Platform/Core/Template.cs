@@ -14,5 +14,22 @@ public sealed class Template
     /// <summary>Fills a fresh root entity: components, fields and children. Callbacks run after it returns.</summary>
     public Action<Entity> Build { get; }
 
+    /// <summary>
+    /// Copies of this template are kept when removed and handed out again, put back exactly as newly
+    /// built, so spawning one often (shots, sparks, markers, floating numbers) allocates nothing.
+    /// A copy that cannot be put back that way (see the log) is simply built anew each time.
+    /// </summary>
+    public bool Reused { get; private set; }
+
+    /// <summary>Marks copies of this template as <see cref="Reused"/>; returns it, for use at registration.</summary>
+    public Template Reuse()
+    {
+        Reused = true;
+        return this;
+    }
+
+    /// <summary>Why copies of this template are built anew after all, once found.</summary>
+    public string? NotReusedBecause { get; internal set; }
+
     public override string ToString() => Name;
 }

@@ -28,9 +28,46 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
 
-    public Vector2 LocalPosition { get => localPosition; set { localPosition = value; LocalChanged(); } }
-    public Vector3 LocalEulerAngles { get => localEulerAngles; set { localEulerAngles = value; LocalChanged(); } }
-    public Vector2 LocalScale { get => localScale; set { localScale = value; LocalChanged(); } }
+    // Writing back the value already held (the UI layout does it for every rectangle each frame)
+    // keeps the matrices: the same bits give the same matrices, so nothing can tell.
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (SameBits(value, localPosition)) return;
+            localPosition = value;
+            LocalChanged();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => localEulerAngles;
+        set
+        {
+            if (SameBits(value, localEulerAngles)) return;
+            localEulerAngles = value;
+            LocalChanged();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (SameBits(value, localScale)) return;
+            localScale = value;
+            LocalChanged();
+        }
+    }
+
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        SameBits(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private void LocalChanged()
     {
@@ -177,6 +214,18 @@ public sealed class Transform
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(0, this);
+    }
+
+    /// <summary>A removed copy of a reused template gets back its placement and its own children (others were removed with it).</summary>
+    internal void ResetForReuse(Vector2 position, Vector3 euler, Vector2 scale, Transform[] ownChildren)
+    {
+        localPosition = position;
+        localEulerAngles = euler;
+        localScale = scale;
+        children.Clear();
+        children.AddRange(ownChildren);
+        localDirty = true;
+        worldDirty = true;
     }
 
     internal void DetachFromParentForRemoval()

@@ -131,7 +131,7 @@ public sealed class RectTransform : Component
         syncedLocal = local;
     }
 
-    internal RectTransform? ParentRect => Transform.Parent?.Entity.GetComponent<RectTransform>();
+    internal RectTransform? ParentRect => Transform.Parent?.Entity.GetSealed<RectTransform>();
 
     /// <summary>Lays out this rectangle and its ancestors now (the UI system does it each frame anyway).</summary>
     public void Refresh()
@@ -153,7 +153,7 @@ public sealed class RectTransform : Component
         var t = Transform;
         if (parent is null)
         {
-            var canvas = Entity.GetComponent<Canvas>();
+            var canvas = Entity.GetSealed<Canvas>();
             if (canvas is not null && canvas.renderMode == RenderMode.ScreenSpaceOverlay)
             {
                 var size = UISystem.ReferenceResolution;
@@ -171,7 +171,7 @@ public sealed class RectTransform : Component
             return;
         }
 
-        var group = Entity.GetComponent<VerticalLayoutGroup>();
+        var group = Entity.GetSealed<VerticalLayoutGroup>();
         if (group is { Enabled: true }) group.Arrange(this);
 
         // Someone moved the Transform since the last layout: that is a move of the rectangle.

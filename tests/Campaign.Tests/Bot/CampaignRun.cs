@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using YokaiBlade.Game.Content;
+using YokaiBlade.Game.Content.Bot;
 using YokaiBlade.Game.Content.Levels;
 using YokaiBlade.Platform;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using YokaiBlade.Game.Content.Bot;
 
 namespace YokaiBlade.Campaign.Tests.Bot;
 

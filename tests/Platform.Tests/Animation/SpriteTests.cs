@@ -68,4 +68,44 @@ public class SpriteTests
         Assert.Contains("fx/slash/2", ex.Message);
         Assert.False(sprite.IsPainted);
     }
+
+    [Fact]
+    public void Released_pixels_are_painted_again_the_same_on_the_next_read()
+    {
+        int paintings = 0;
+        var sprite = new Sprite("boss/oni/idle/0", 2, 1, () => { paintings++; return new byte[] { 9, 8, 7, 255, 1, 2, 3, 0 }; });
+        var first = sprite.Rgba;
+
+        Assert.True(sprite.ReleasePixels());
+        Assert.False(sprite.IsPainted);
+        Assert.False(sprite.ReleasePixels());
+        Assert.Equal(first, sprite.Rgba);
+        Assert.Equal(2, paintings);
+        Assert.Equal(2, sprite.Paintings);
+    }
+
+    [Fact]
+    public void A_sprite_made_from_a_pixel_buffer_keeps_it_when_asked_to_release()
+    {
+        var pixels = new byte[] { 1, 2, 3, 4 };
+        var sprite = new Sprite("check/solid", 1, 1, pixels);
+
+        Assert.False(sprite.ReleasePixels());
+        Assert.Same(pixels, sprite.Rgba);
+        Assert.False(sprite.PaintAhead());
+    }
+
+    [Fact]
+    public void Painting_ahead_never_brings_back_pixels_the_window_dropped()
+    {
+        int paintings = 0;
+        var sprite = new Sprite("fx/spark/1", 1, 1, () => { paintings++; return new byte[4]; });
+
+        Assert.True(sprite.PaintAhead());
+        Assert.False(sprite.PaintAhead());
+        sprite.ReleasePixels();
+        Assert.False(sprite.PaintAhead());
+        Assert.False(sprite.IsPainted);
+        Assert.Equal(1, paintings);
+    }
 }

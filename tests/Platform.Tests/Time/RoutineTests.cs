@@ -268,4 +268,24 @@ public class RoutineTests
         Assert.Equal(how switch { FirstEnd.RanOut => new[] { 1, 2, 3 }, FirstEnd.Refused => Array.Empty<int>(), _ => new[] { 1 } }, old);
         Assert.Equal(0, world.Engine.Routines.Count);
     }
+
+    public enum Owner { Kept, Hidden, Removed }
+
+    [Theory]
+    [InlineData(Owner.Kept, new[] { 31 })]
+    [InlineData(Owner.Hidden, new int[0])]
+    [InlineData(Owner.Removed, new int[0])]
+    public void A_call_after_a_wait_comes_on_time_and_lapses_with_its_owner(Owner what, int[] expected)
+    {
+        var world = new TestWorld();
+        var host = world.Add<RoutineHost>();
+        world.Step();
+        var frames = new List<int>();
+        host.RunAfter(0.5f, f => f.Add(world.Time.FrameCount), frames);
+        if (what == Owner.Hidden) host.Entity.SetActive(false);
+        if (what == Owner.Removed) world.Engine.Destroy(host.Entity);
+        world.Step(60);
+        Assert.Equal(expected, frames);
+        Assert.Equal(0, world.Engine.Routines.Count);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using SkiaSharp;
 using YokaiBlade.Platform;
@@ -6,9 +7,9 @@ namespace YokaiBlade.Game.Content.Art;
 
 /// <summary>
 /// Every picture of the game, painted by code and cached by its stable name ("hero/run/3",
-/// "icon/potion_small"). Saved data refers to sprites by these names. A sprite is handed out unpainted
-/// and painted when its pixels are first read (on any thread), so a scene costs neither time nor
-/// memory for the pictures it holds but never shows.
+/// "icon/potion_small"). Saved data refers to sprites by these names. A sprite handed out is painted
+/// when its pixels are first read, or earlier by <see cref="PaintNext"/> on a background thread, so
+/// building a scene costs nothing for the pictures it does not show yet.
 /// </summary>
 public sealed class SpriteBank
 {
@@ -16,7 +17,10 @@ public sealed class SpriteBank
     private readonly Dictionary<string, Sprite> baked = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite[]> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> clipLengths = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<Sprite> unpainted = new();
+    private readonly List<Sprite> handedOut = new();
     private Log? log;
+    private long paintedBytes;
 
     private static SpriteBank? shared;
 
@@ -70,17 +74,40 @@ public sealed class SpriteBank
         log = engineLog;
     }
 
+    /// <summary>Raised on the asking thread when a sprite is handed out unpainted; background painters wake on it.</summary>
+    public event Action? SpriteWaiting;
+
+    /// <summary>
+    /// Paints one sprite that was handed out and is not painted yet, oldest first; false when none is
+    /// waiting. Safe from any thread: a sprite is painted once, whoever asks first.
+    /// </summary>
+    public bool PaintNext()
+    {
+        while (unpainted.TryDequeue(out var sprite))
+            if (sprite.PaintAhead()) return true;
+        return false;
+    }
+
+    /// <summary>Bytes of pixels painted so far, on any thread (pictures painted again after a release count again).</summary>
+    public long PaintedBytes => Interlocked.Read(ref paintedBytes);
+
+    /// <summary>Every sprite handed out so far, in the order asked for (on the game's thread), so the window can send a scene's pictures to the GPU while it loads.</summary>
+    public IReadOnlyList<Sprite> HandedOut => handedOut;
+
     public IEnumerable<string> Names => definitions.Keys;
 
     public IEnumerable<string> ClipNames => clipLengths.Keys;
 
-    /// <summary>The sprite (painted when first read); throws for an unknown name, which is a content bug caught by tests.</summary>
+    /// <summary>The baked sprite; throws for an unknown name, which is a content bug caught by tests.</summary>
     public Sprite Get(string name)
     {
         if (baked.TryGetValue(name, out var s)) return s;
         if (!definitions.TryGetValue(name, out var d)) throw new KeyNotFoundException($"No sprite named '{name}'.");
         s = new Sprite(name, d.Width, d.Height, () => Bake(name, d), d.PixelsPerUnit, d.Pivot) { Border = d.Border };
         baked[name] = s;
+        handedOut.Add(s);
+        unpainted.Enqueue(s);
+        SpriteWaiting?.Invoke();
         return s;
     }
 
@@ -98,15 +125,18 @@ public sealed class SpriteBank
     /// <summary>The painter's pixels; a painter that fails is logged and its sprite stays clear, never stopping a frame.</summary>
     private byte[] Bake(string name, Definition d)
     {
+        byte[] pixels;
         try
         {
-            return Paint(d);
+            pixels = Paint(d);
         }
         catch (Exception ex)
         {
             log?.Error($"Sprite '{name}' could not be painted ({ex.GetType().Name}: {ex.Message}); it is left clear.");
-            return new byte[d.Width * d.Height * 4];
+            pixels = new byte[d.Width * d.Height * 4];
         }
+        Interlocked.Add(ref paintedBytes, pixels.Length);
+        return pixels;
     }
 
     private static byte[] Paint(Definition d)

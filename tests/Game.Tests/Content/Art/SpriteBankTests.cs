@@ -30,6 +30,24 @@ public class SpriteBankTests
     }
 
     [Fact]
+    public void Painting_ahead_takes_the_sprites_handed_out_oldest_first_and_skips_those_already_drawn()
+    {
+        var (bank, paintings) = CountingBank("a", "b", "c");
+        var a = bank.Get("a");
+        var b = bank.Get("b");
+        var c = bank.Get("c");
+        _ = b.Rgba;
+
+        Assert.True(bank.PaintNext());
+        Assert.True(a.IsPainted);
+        Assert.False(c.IsPainted);
+        Assert.True(bank.PaintNext());
+        Assert.True(c.IsPainted);
+        Assert.False(bank.PaintNext());
+        Assert.All(paintings.Values, n => Assert.Equal(1, n));
+    }
+
+    [Fact]
     public void A_painter_that_fails_leaves_its_sprite_clear_and_logs_it_once_without_stopping_the_others()
     {
         var bank = new SpriteBank();
@@ -44,5 +62,22 @@ public class SpriteBankTests
         Assert.Equal(255, bank.Get("fx/fine").Rgba[3]);
         Assert.Equal(1, log.Count(LogLevel.Error));
         Assert.Contains("Sprite 'fx/broken' could not be painted", log.Lines[0]);
+    }
+
+    [Fact]
+    public void The_bank_lists_its_sprites_in_the_order_handed_out_and_counts_every_painting_of_their_pixels()
+    {
+        var (bank, _) = CountingBank("hero/run/0", "fx/spark", "ui/panel");
+        var spark = bank.Get("fx/spark");
+        var hero = bank.Get("hero/run/0");
+        _ = bank.Get("fx/spark");
+
+        Assert.Equal(new[] { spark, hero }, bank.HandedOut);
+        Assert.Equal(0, bank.PaintedBytes);
+        _ = spark.Rgba;
+        spark.ReleasePixels();
+        _ = spark.Rgba;
+        _ = hero.Rgba;
+        Assert.Equal(3 * 4 * 4 * 4, bank.PaintedBytes);
     }
 }

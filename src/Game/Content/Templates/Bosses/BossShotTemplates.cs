@@ -53,7 +53,7 @@ public static class BossShotTemplates
                 b.destroyTime = 1.6f;
                 b.targetLayer = 1 << Layers.Player;
             });
-        });
+        }).Reuse();
     }
 
     /// <summary>A bead shot of the Monk's first volley.</summary>
@@ -86,7 +86,7 @@ public static class BossShotTemplates
                 b.groundLayer = 1 << Layers.Ground;
                 b.explodeAudio = boom;
             });
-        });
+        }).Reuse();
     }
 
     /// <summary>The ice trap laid under the hero, with its freeze.</summary>
@@ -112,7 +112,7 @@ public static class BossShotTemplates
                 t.freezeEffectOffset = new Vector3(0f, 0.95f, 0f);
                 t.freezeEffectScale = Vector3.One;
             });
-        });
+        }).Reuse();
     }
 
     /// <summary>The swirl of snow a summoned demon steps out of.</summary>
@@ -125,7 +125,7 @@ public static class BossShotTemplates
         {
             e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Effects);
             if (clip is not null) e.AddComponent<Animator>(a => a.runtimeAnimatorController = clip);
-        });
+        }).Reuse();
     }
 
     /// <summary>A shot driven by the impulse its skill gives it: a weightless body with a trigger.</summary>
@@ -142,7 +142,7 @@ public static class BossShotTemplates
             e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Effects);
             e.AddComponent<Animator>(a => a.runtimeAnimatorController = controller);
             bullet(e);
-        });
+        }).Reuse();
     }
 
     /// <summary>Fly, and burst on "explode"; an orb's flare passes and it flies on.</summary>

@@ -23,7 +23,7 @@ public static class BossShots
             e.AddComponent<SpriteRenderer>(s => { s.sortingLayer = Sorting.Characters; s.sortingOrder = -1; });
             var c = EffectTemplates.Controller(BossFxArt.FireAura, 12f, true);
             if (c is not null) e.AddComponent<Animator>(a => a.runtimeAnimatorController = c);
-        });
+        }).Reuse();
         return engine.GetTemplate(FireAura)!;
     }
 
@@ -47,7 +47,7 @@ public static class BossShots
                 b.destroy = 0.4f;
                 more?.Invoke(b);
             });
-        });
+        }).Reuse();
         return engine.GetTemplate(name)!;
     }
 }

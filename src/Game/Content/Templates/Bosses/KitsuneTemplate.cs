@@ -91,9 +91,9 @@ public static class KitsuneTemplate
                 k.destroyTime = 3f;
                 k.speed = 9f;
             });
-        });
-        engine.RegisterTemplate(AreaName, e => Area(e, KitsuneArt.Area, new Vector2(2.6f, 0.7f), new Vector2(0f, 0.3f), area));
-        engine.RegisterTemplate(PillarName, e => Area(e, KitsuneArt.Pillar, new Vector2(1.0f, 2.8f), Vector2.Zero, pillar));
+        }).Reuse();
+        engine.RegisterTemplate(AreaName, e => Area(e, KitsuneArt.Area, new Vector2(2.6f, 0.7f), new Vector2(0f, 0.3f), area)).Reuse();
+        engine.RegisterTemplate(PillarName, e => Area(e, KitsuneArt.Pillar, new Vector2(1.0f, 2.8f), Vector2.Zero, pillar)).Reuse();
     }
 
     private static void Area(Entity e, string clip, Vector2 size, Vector2 offset, int damage)

@@ -71,14 +71,14 @@ public static class PetBossTemplate
             e.AddComponent<Animator>(a => a.runtimeAnimatorController = BossAnimations.Shot(Art.Effects.BossFxArt.Fireball));
             ContentLookup.Sound(e, "sfx/shot", 0.5f).playOnAwake = true;
             e.AddComponent<BulletEnemy>(b => { b.damage = damage; b.targetLayer = BossBuild.HeroMask; b.speed = 9f; b.destroyTime = 1.6f; });
-        });
+        }).Reuse();
         engine.RegisterTemplate(ChangeName, e =>
         {
             e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Effects);
             var c = EffectTemplates.Controller(NekoArt.Change, 12f, false);
             if (c is not null) e.AddComponent<Animator>(a => a.runtimeAnimatorController = c);
             ContentLookup.Sound(e, "sfx/revive", 0.8f).playOnAwake = true;
-        });
+        }).Reuse();
         engine.RegisterTemplate(HoloName, e =>
         {
             e.AddComponent<SpriteRenderer>(r => r.sortingLayer = Sorting.Characters);
@@ -91,6 +91,6 @@ public static class PetBossTemplate
             var label = UIBuilder.Text(canvas, "Name", HoloEn, 0.3f, UITextAlign.MiddleCenter, new Vector4(1f, 0.86f, 0.55f, 1f));
             label.outlineColor = new Vector4(0.07f, 0.05f, 0.08f, 1f);
             e.AddComponent<Holo>(h => { h.textName = label; h.nameEn = HoloEn; h.nameVi = HoloVi; });
-        });
+        }).Reuse();
     }
 }

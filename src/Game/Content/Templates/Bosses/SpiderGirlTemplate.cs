@@ -81,6 +81,6 @@ public static class SpiderGirlTemplate
                 s.targetLayer = BossBuild.HeroMask;
                 s.speed = 4.5f;
             });
-        });
+        }).Reuse();
     }
 }

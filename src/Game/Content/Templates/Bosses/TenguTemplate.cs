@@ -81,6 +81,6 @@ public static class TenguTemplate
                 t.damage = damage;
                 t.targetLayer = BossBuild.HeroMask;
             });
-        });
+        }).Reuse();
     }
 }

@@ -33,14 +33,14 @@ public class BossRulesTests
         a.Engine.Destroy(a.Hero.Move.GetComponent<Playermau.BurnEffectController>());
         // Worn down, so that every move it has is open to it.
         a.Health.currentHealth = (int)(a.Health.maxHealth * 0.35);
-        var seen = new HashSet<Entity>();
+        var seen = new HashSet<long>();
         float lastMarker = float.NegativeInfinity;
         int blows = 0, health = a.Hero.Health.currentHealth;
         for (int frame = 0; frame < 60 * 40; frame++)
         {
             a.T.Host.Step();
             foreach (var m in a.Markers())
-                if (seen.Add(m)) lastMarker = a.T.Host.Time;
+                if (seen.Add(m.CreationNumber)) lastMarker = a.T.Host.Time;
             int now = a.Hero.Health.currentHealth;
             if (now < health)
             {
@@ -60,7 +60,7 @@ public class BossRulesTests
         using var a = new BossArena(kind);
         a.Hero.Health.currentHealth = 1_000_000;
         a.Health.currentHealth = (int)(a.Health.maxHealth * 0.35);
-        var seen = new HashSet<Entity>();
+        var seen = new HashSet<long>();
         int yellow = 0, red = 0, heardYellow = 0, heardRed = 0;
         for (int frame = 0; frame < 60 * 25; frame++)
         {
@@ -69,7 +69,7 @@ public class BossRulesTests
             var played = a.T.Host.Sounds.Played.Skip(mark).Select(p => p.Clip).ToList();
             foreach (var m in a.Markers())
             {
-                if (!seen.Add(m)) continue;
+                if (!seen.Add(m.CreationNumber)) continue;
                 bool special = m.Name.Contains("Special", StringComparison.Ordinal);
                 if (special) { red++; if (played.Contains("sfx/boss_horn")) heardRed++; }
                 else { yellow++; if (played.Contains("sfx/boss_warn")) heardYellow++; }

@@ -29,7 +29,7 @@ public sealed class FireKingArena : IDisposable
     /// <summary>Bursts fired: each is four volleys from three fire points.</summary>
     public int Volleys => Bullets / 12;
     private bool punchWas, blastWas, lungeWas, guardWas;
-    private readonly HashSet<BossBullet> seen = new();
+    private readonly HashSet<long> seen = new();
 
     /// <summary>No move falls due unless a test asks for it.</summary>
     public void Quiet()
@@ -56,7 +56,7 @@ public sealed class FireKingArena : IDisposable
             if (Lunger.isAttacking && !lungeWas) Lunges++;
             if (AI.isBlocking && !guardWas) Guards++;
             punchWas = punch; blastWas = blast; lungeWas = Lunger.isAttacking; guardWas = AI.isBlocking;
-            foreach (var b in A.T.Host.FindAll<BossBullet>()) if (seen.Add(b)) Bullets++;
+            foreach (var b in A.T.Host.FindAll<BossBullet>()) if (seen.Add(b.Entity.CreationNumber)) Bullets++;
         }
     }
 

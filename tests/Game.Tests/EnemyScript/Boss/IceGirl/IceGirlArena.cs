@@ -24,7 +24,7 @@ public sealed class IceGirlArena : IDisposable
 
     public int Blows, Freezes, Bullets;
     private bool blowWas, frostWas;
-    private readonly HashSet<BossBullet> seen = new();
+    private readonly HashSet<long> seen = new();
 
     /// <summary>No move falls due unless a test asks for it.</summary>
     public void Quiet()
@@ -46,7 +46,7 @@ public sealed class IceGirlArena : IDisposable
             if (Frost.isAttacking && !frostWas) Freezes++;
             blowWas = Blow.isAttacking;
             frostWas = Frost.isAttacking;
-            foreach (var b in A.T.Host.FindAll<BossBullet>()) if (seen.Add(b)) Bullets++;
+            foreach (var b in A.T.Host.FindAll<BossBullet>()) if (seen.Add(b.Entity.CreationNumber)) Bullets++;
         }
     }
 

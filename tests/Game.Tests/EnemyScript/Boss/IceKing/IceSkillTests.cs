@@ -30,14 +30,14 @@ public class IceSkillTests
         using var s = new ShotStage(casterX: 8f);
         var skill = Caster(s, isIceKing: true);
         skill.Activate();
-        var seen = new HashSet<BossBullet>();
+        var seen = new HashSet<long>();
         var firstAt = new List<float>();
         float start = s.Host.Time;
         while (s.Host.Time - start < 2.6f)
         {
             s.Host.Step();
             foreach (var b in s.All<BossBullet>())
-                if (seen.Add(b)) firstAt.Add((float)Math.Round(s.Host.Time - start, 1));
+                if (seen.Add(b.Entity.CreationNumber)) firstAt.Add((float)Math.Round(s.Host.Time - start, 1));
         }
         Assert.Equal(new[] { 0.5f, 0.5f, 1f, 1f, 1.5f, 1.5f, 2f, 2f, 2.5f, 2.5f }, firstAt);
         // Every shard of the last volley heads for the hero's feet from its point.

@@ -43,7 +43,7 @@ public sealed class KitsuneFight : IDisposable
     {
         int shots = 0, areas = 0, pillars = 0, trances = 0;
         bool shooting = false, tranced = false;
-        var seen = new HashSet<Entity>();
+        var seen = new HashSet<long>();
         for (int frame = 0; frame < seconds * 60f; frame++)
         {
             Health.currentHealth = (int)(Health.maxHealth * healthShare);
@@ -54,7 +54,7 @@ public sealed class KitsuneFight : IDisposable
             tranced = Trance.isAbilityActive;
             foreach (var r in T.Engine.FindObjectsOfType<DamageEffect>())
             {
-                if (!seen.Add(r.Entity)) continue;
+                if (!seen.Add(r.Entity.CreationNumber)) continue;
                 if (r.Entity.Name == KitsuneTemplate.AreaName) areas++;
                 else if (r.Entity.Name == KitsuneTemplate.PillarName) pillars++;
             }

@@ -19,16 +19,16 @@ public class SkillMonkTests
     }
 
     /// <summary>Times, after activation, at which shots appeared, and how many each time.</summary>
-    private static List<(float At, int Count)> Watch<T>(ShotStage s, float seconds) where T : class
+    private static List<(float At, int Count)> Watch<T>(ShotStage s, float seconds) where T : YokaiBlade.Platform.Component
     {
         var seen = new List<(float, int)>();
-        var known = new HashSet<T>();
+        var known = new HashSet<long>();
         float start = s.Host.Time;
         while (s.Host.Time - start < seconds)
         {
             s.Host.Step();
             int fresh = 0;
-            foreach (var shot in s.All<T>()) if (known.Add(shot)) fresh++;
+            foreach (var shot in s.All<T>()) if (known.Add(shot.Entity.CreationNumber)) fresh++;
             if (fresh > 0) seen.Add(((float)Math.Round(s.Host.Time - start, 1), fresh));
         }
         return seen;

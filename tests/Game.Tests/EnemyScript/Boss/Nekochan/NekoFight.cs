@@ -43,7 +43,7 @@ public sealed class NekoFight : IDisposable
     {
         int claws = 0, stars = 0, curses = 0;
         bool clawing = false;
-        var seen = new HashSet<Entity>();
+        var seen = new HashSet<long>();
         for (int frame = 0; frame < seconds * 60f; frame++)
         {
             Health.currentHealth = (int)(Health.maxHealth * healthShare);
@@ -52,7 +52,7 @@ public sealed class NekoFight : IDisposable
             clawing = Claw.isAttacking;
             foreach (var b in T.Engine.FindObjectsOfType<BossBullet>())
             {
-                if (!seen.Add(b.Entity)) continue;
+                if (!seen.Add(b.Entity.CreationNumber)) continue;
                 if (b is NekoBulletSkill3) curses++;
                 else stars++;
             }

@@ -1,4 +1,4 @@
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>One row of the campaign table: how a level went for the bot.</summary>
 public sealed class LevelRecord(int level)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>
 /// Spends what an area paid, between areas, at the hall's four stalls and through their own

@@ -1,7 +1,7 @@
 using System.Numerics;
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>
 /// The bot's fingers: held keys and pointer taps, written into the engine's input exactly as the

@@ -1,4 +1,4 @@
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>How long the bot may take before a level counts as failed.</summary>
 public sealed record BotRules(int TriesPerLevel = 8, float MinutesPerTry = 6f)

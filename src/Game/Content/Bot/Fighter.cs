@@ -1,6 +1,6 @@
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>
 /// A careful player's hands in a fight, decided afresh each frame from the screen. A fresh yellow

@@ -1,6 +1,6 @@
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>Steps one game frame by frame with the bot's hands and eyes on it.</summary>
 public sealed class Driver
@@ -17,13 +17,18 @@ public sealed class Driver
     public Screen Screen { get; }
     public long Frames { get; private set; }
 
+    /// <summary>When set, runs only while the game steps, so a benchmark can tell the game's time from the bot's.</summary>
+    public System.Diagnostics.Stopwatch? StepClock { get; set; }
+
     /// <summary>Called after every frame (a recorder, a hash log); the bot never changes the game through it.</summary>
     public Action? AfterFrame { get; set; }
 
     public void Frame()
     {
         Hands.BeforeFrame();
+        StepClock?.Start();
         Host.Step();
+        StepClock?.Stop();
         Frames++;
         AfterFrame?.Invoke();
     }

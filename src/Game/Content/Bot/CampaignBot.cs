@@ -2,7 +2,7 @@ using System.Globalization;
 using YokaiBlade.Game.Content.Levels;
 using YokaiBlade.Platform;
 
-namespace YokaiBlade.Campaign.Tests.Bot;
+namespace YokaiBlade.Game.Content.Bot;
 
 /// <summary>Why the bot stopped before the end: the message the test fails with.</summary>
 public sealed class BotStuckException(string message) : Exception(message);
@@ -30,7 +30,7 @@ public sealed class CampaignBot(Driver driver, BotRules rules)
     /// <summary>From the first scene to the hub, choosing English when asked.</summary>
     public void Boot()
     {
-        driver.Host.LoadScene(Game.Content.GameSetup.FirstScene);
+        driver.Host.LoadScene(GameSetup.FirstScene);
         // The choice is asked on the first run only; later runs go straight to the loading screen.
         if (!driver.WaitUntil(() => Screen.Scene == Hub || Screen.Scene == "Loading" || Screen.Shows("English"), 3f)) Stuck("boot: no language choice and no loading screen");
         if (Screen.Shows("English")) driver.Click("English");

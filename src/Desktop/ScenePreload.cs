@@ -1,0 +1,103 @@
+using YokaiBlade.Game.Content.Art;
+using YokaiBlade.Platform;
+
+namespace YokaiBlade.Desktop;
+
+/// <summary>
+/// Sends a scene's pictures to the GPU while it loads, not in the frame that first shows them: the canvas's
+/// images whole, and every other sprite handed out so far (the frames of the foes, bosses and effects a
+/// scene's templates made ready) by its visible part, as the world draws it. Sprites handed out later are
+/// sent before the next frame is drawn. The process's very first frame is drawn first, with only what it shows.
+/// </summary>
+public sealed class ScenePreload
+{
+    /// <summary>Pixels painted ahead and not yet on the GPU, at most; past it the background painters wait.</summary>
+    public const long PaintAheadBudget = 16L << 20;
+
+    private const long CollectAfterBytes = 16L << 20;
+
+    private readonly Engine engine;
+    private readonly SpriteTextures textures;
+    private readonly SpriteBank bank;
+    private readonly List<Entity> roots = new();
+    private readonly List<Image> images = new();
+    private readonly List<Sprite> batch = new();
+    private static readonly Comparison<Sprite> TallestFirst = (a, b) => b.Height.CompareTo(a.Height);
+    private int sent;
+    private bool sceneChanged = true;
+    private bool firstFrameDrawn;
+
+    public ScenePreload(Engine engine, SpriteTextures textures, SpriteBank bank)
+    {
+        this.engine = engine;
+        this.textures = textures;
+        this.bank = bank;
+        engine.SceneLoaded += _ => sceneChanged = true;
+    }
+
+    /// <summary>
+    /// For the background painters, from any thread: whether painting further ahead stays within the budget
+    /// (before the window has its textures, nothing has gone to the GPU yet).
+    /// </summary>
+    public static bool MayPaintAhead(SpriteBank bank, SpriteTextures? textures) =>
+        bank.PaintedBytes - (textures?.BytesReleased ?? 0) < PaintAheadBudget;
+
+    /// <summary>Before a frame is drawn: packs what is new since the last call (nothing at all on most frames).</summary>
+    public void Run()
+    {
+        if (!firstFrameDrawn)
+        {
+            firstFrameDrawn = true;
+            return;
+        }
+        long collected = textures.BytesReleased;
+        if (sceneChanged)
+        {
+            sceneChanged = false;
+            PackCanvasImages(ref collected);
+        }
+        var handedOut = bank.HandedOut;
+        if (sent == handedOut.Count) return;
+        // Tallest first: the shelves of a page then fill with pictures of like height.
+        batch.Clear();
+        for (; sent < handedOut.Count; sent++) batch.Add(handedOut[sent]);
+        batch.Sort(TallestFirst);
+        foreach (var sprite in batch)
+        {
+            textures.Preload(sprite, whole: sprite.Border != default);
+            CollectIfDue(ref collected);
+        }
+        batch.Clear();
+    }
+
+    /// <summary>
+    /// The dropped copies are large, and a loading scene has time: their memory goes back at once, or it waits
+    /// for a full collection that a quiet frame loop may not cause for minutes, and meanwhile it is the peak.
+    /// </summary>
+    private void CollectIfDue(ref long collected)
+    {
+        if (textures.BytesReleased - collected < CollectAfterBytes) return;
+        collected = textures.BytesReleased;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>Panels shown later (shops, pause menu) are built with the scene, hidden: they count too.</summary>
+    private void PackCanvasImages(ref long collected)
+    {
+        roots.Clear();
+        engine.GetRootEntities(roots);
+        foreach (var root in roots)
+        {
+            images.Clear();
+            root.GetComponentsInChildren(includeInactive: true, images);
+            foreach (var image in images)
+                if (image.sprite is { } s)
+                {
+                    textures.Preload(s, whole: true);
+                    CollectIfDue(ref collected);
+                }
+        }
+        roots.Clear();
+        images.Clear();
+    }
+}
