@@ -114,21 +114,15 @@ public sealed class Entity : EngineObject
         return null;
     }
 
-    /// <summary>
-    /// <see cref="GetComponent{T}"/> for a sealed kind, where only an exact type can match: comparing types
-    /// is cheaper than the general cast, which the layout of every rectangle pays several times a frame.
-    /// </summary>
-    internal T? GetSealed<T>() where T : Component
-    {
-        System.Diagnostics.Debug.Assert(typeof(T).IsSealed);
-        var type = typeof(T);
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.GetType() == type && !c.destroyed) return System.Runtime.CompilerServices.Unsafe.As<T>(c);
-        }
-        return null;
-    }
+    // The rectangle and the canvas of a UI entity, which each layout asks for several times a frame. Each is
+    // the first live one of its kind, as GetComponent gives; parts are only ever added after the others,
+    // so a kept one still alive is still the first.
+    private RectTransform? rect;
+    private Canvas? canvas;
+
+    internal RectTransform? Rect => rect is { destroyed: false } r ? r : rect = GetComponent<RectTransform>();
+
+    internal Canvas? OwnCanvas => canvas is { destroyed: false } c ? c : canvas = GetComponent<Canvas>();
 
     public bool TryGetComponent<T>(out T? component) where T : class
     {
