@@ -16,8 +16,17 @@ public sealed class BackdropCache : IDisposable
     private RecordedQuad[] held = new RecordedQuad[64], seen = new RecordedQuad[64];
     private int heldCount = -1, seenCount = -1;
     private Color heldColor;
+    // Which tiles of a picture composed over clear are wholly opaque or wholly clear, once it stayed a frame.
+    private byte[]? classes;
+    private bool classified;
 
-    public BackdropCache(GraphicsDevice device) => this.device = device;
+    private readonly YokaiBlade.Platform.Log? log;
+
+    public BackdropCache(GraphicsDevice device, YokaiBlade.Platform.Log? log = null)
+    {
+        this.device = device;
+        this.log = log;
+    }
 
     /// <summary>Frames drawn from the cache, and frames that composed it, since the start.</summary>
     public int Hits { get; private set; }
@@ -42,8 +51,9 @@ public sealed class BackdropCache : IDisposable
                 return;
             }
             if (!Holds(rest, Color.Transparent, viewport)) Compose(batch, rest, Color.Transparent, viewport);
+            else if (!classified) Classify();
             Hits++;
-            batch.CanvasImage(target!, opaque: false);
+            batch.CanvasImage(target!, opaque: false, classes);
             return;
         }
         bool still = Same(quads, seen, seenCount);
@@ -84,6 +94,60 @@ public sealed class BackdropCache : IDisposable
         batch.Redirect(null, viewport);
         heldColor = under;
         Remember(quads, ref held, ref heldCount);
+        classes = null;
+        classified = false;
+    }
+
+    /// <summary>
+    /// Reads the composed picture back once and sorts its tiles: where it is wholly opaque nothing under it
+    /// needs drawing, where wholly clear it need not be drawn. Not done while it changes every frame.
+    /// </summary>
+    private void Classify()
+    {
+        classified = true;
+        if (target is null) return;
+        int w = target.Width, h = target.Height;
+        var pixels = System.Buffers.ArrayPool<Color>.Shared.Rent(w * h);
+        try
+        {
+            target.GetData(pixels, 0, w * h);
+            classes = Classes(pixels, w, h);
+        }
+        catch (Exception ex)
+        {
+            classes = null;
+            if (!readFailed) log?.Warning($"The composed backdrop could not be read back, so it is drawn whole: {ex.Message}");
+            readFailed = true;
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Color>.Shared.Return(pixels);
+        }
+    }
+
+    private bool readFailed;
+
+    /// <summary>Each <see cref="DamageGrid"/> tile of a w x h picture: wholly opaque, wholly clear, or mixed.</summary>
+    public static byte[] Classes(ReadOnlySpan<Color> pixels, int w, int h)
+    {
+        var grid = DamageGrid.Grid(w, h);
+        var result = new byte[grid.X * grid.Y];
+        for (int row = 0; row < grid.Y; row++)
+        for (int col = 0; col < grid.X; col++)
+        {
+            bool opaque = true, clear = true;
+            int x0 = col * DamageGrid.TileSize, y0 = row * DamageGrid.TileSize;
+            int x1 = Math.Min(w, x0 + DamageGrid.TileSize), y1 = Math.Min(h, y0 + DamageGrid.TileSize);
+            for (int y = y0; y < y1 && (opaque || clear); y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var c = pixels[y * w + x];
+                opaque &= c.A == 255;
+                clear &= c.PackedValue == 0;
+            }
+            result[row * grid.X + col] = opaque ? DamageGrid.Opaque : clear ? DamageGrid.Clear : DamageGrid.Mixed;
+        }
+        return result;
     }
 
     private static void Send(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads)

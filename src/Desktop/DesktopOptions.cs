@@ -6,7 +6,7 @@ namespace YokaiBlade.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks] [--bench fight|final|hub|boot|empty|headless]\n" +
+        "Usage: YokaiBlade [--data-dir PATH] [--scene NAME] [--seed N] [--screenshot PATH] [--frames N] [--font PATH] [--record FILE | --replay FILE] [--dev-checks] [--whole-frames] [--bench fight|final|hub|boot|empty|headless]\n" +
         "  --data-dir PATH    folder for saved progress and the log (default: the per-user data folder)\n" +
         "  --scene NAME       scene to open first\n" +
         "  --seed N           random seed (integer)\n" +
@@ -17,6 +17,7 @@ public sealed class DesktopOptions
         "  --bench fight|final|hub  time the crowded training-ground fight, the last level's three bosses among a crowd, or the idle hub against a bare SpriteBatch, print the figures and exit (--frames: frames of each kind, default 600; with --screenshot: play its script for --frames frames, save the window and exit)\n" +
         "  --bench headless   without a window: build a level (--scene, default \"Level 5\") on a fresh data folder, let the bot play it, print simulated seconds per wall second from the first frame and the build time\n" +
         "  --dev-checks       development: add the window's check scenes \"Desktop Check\" and \"Desktop Check Ad\"\n" +
+        "  --whole-frames     development: draw every frame whole, not only what changed (the picture is the same)\n" +
         "Every option also takes the form --name=value.";
 
     public string? DataDir { get; private set; }
@@ -36,6 +37,9 @@ public sealed class DesktopOptions
     /// <summary>Registers the window's check scenes (drawing, sound, spin, rewarded clip); a development tool, off in a normal run.</summary>
     public bool DevChecks { get; private set; }
 
+    /// <summary>Draws every frame whole rather than only the tiles that changed; for comparing the two.</summary>
+    public bool WholeFrames { get; private set; }
+
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         args = SplitEquals(args);
@@ -53,6 +57,11 @@ public sealed class DesktopOptions
             if (a == "--dev-checks")
             {
                 options.DevChecks = true;
+                continue;
+            }
+            if (a == "--whole-frames")
+            {
+                options.WholeFrames = true;
                 continue;
             }
             if (a is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--font" or "--record" or "--replay" or "--bench"))

@@ -89,6 +89,9 @@ public static class Program
             Ads = ads,
         });
         running = engine;
+        // Sounds are made on pool threads as scenes hand them out, so neither a scene's building nor a
+        // first play waits for them.
+        YokaiBlade.Game.Content.Audio.SoundBank.Shared.SynthesizeAhead = true;
         GameSetup.Register(engine);
         var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
         YokaiGame? opened = null;
@@ -113,6 +116,8 @@ public static class Program
             replays.Start(engine, replays.Seed(options), scene, startingStore, holdDate: options.Record is not null);
             engine.LoadScene(scene);
             engine.ApplyPendingSceneLoad();
+            // While the window is still opening: the pictures of the first frame.
+            FirstFrameArt.Paint(engine);
         });
         YokaiGame game;
         try

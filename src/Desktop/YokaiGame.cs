@@ -33,12 +33,14 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
     private WorldRenderer? world;
     private UIRenderer? ui;
     private BackdropCache? backdrop;
+    private KeptBackBuffer? kept;
+    private int uploadsSeen = -1;
     private ScenePreload? preload;
-    private Color[]? shotPixels;
 
     private bool endPending;
     private bool steppedSinceDraw;
     private double lastStep = -1;
+    private readonly StepPacer pacer = new(FrameSeconds);
     private int framesRun;
     private bool finishing;
     private bool quitCalled;
@@ -156,7 +158,11 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         text = new TextRenderer(fontData);
         // The painted layers and the ground never move while the camera stands still.
         world = new WorldRenderer(textures) { BackdropBands = YokaiBlade.Game.Content.Sorting.Ground };
-        backdrop = new BackdropCache(GraphicsDevice);
+        backdrop = new BackdropCache(GraphicsDevice, engine.Log);
+        string? renderer = null;
+        try { renderer = SdlProbe.GlRenderer(); }
+        catch (Exception ex) { engine.Log.Warning($"The GL renderer could not be named: {ex.Message}"); }
+        kept = new KeptBackBuffer(renderer);
         ui = new UIRenderer(textures, text);
         if (bench is not null)
         {
@@ -221,6 +227,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         endPending = true;
         steppedSinceDraw = true;
         lastStep = now;
+        pacer.Stepped(now);
         framesRun++;
         if (engine.QuitRequested)
         {
@@ -242,30 +249,37 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         if (bench is not null && baseline is not null && bench.BaselineFrame)
         {
             baseline.Draw(bench.Recorded, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.Black);
+            batch.InvalidateScreen();
             return;
         }
+        kept?.BeforeFrame(device, engine.Log);
         preload?.Run();
         var camera = engine.MainCamera;
         var backColor = camera is null ? Color.Black : WorldRenderer.ToColor(camera.backgroundColor with { W = 1f });
         // Clearing to the camera's colour costs no shading, unlike a full-screen quad; bars around a
         // letterboxed canvas stay black, so the colour is then drawn on the canvas alone.
         bool fills = box.X == 0 && box.Y == 0 && box.Width == pp.BackBufferWidth && box.Height == pp.BackBufferHeight;
-        device.Clear(fills ? backColor : Color.Black);
         stats.BeginDraw();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (box.Width > 0 && box.Height > 0)
         {
             text.PixelScale = box.Scale;
-            batch.Begin(new Rectangle(box.X, box.Y, box.Width, box.Height));
+            var canvas = new Rectangle(box.X, box.Y, box.Width, box.Height);
+            batch.BeginFrame(canvas, new Point(pp.BackBufferWidth, pp.BackBufferHeight), fills ? backColor : Color.Black);
             if (!fills) batch.Solid(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, backColor);
-            world.Draw(engine, batch, backdrop, backColor, new Rectangle(box.X, box.Y, box.Width, box.Height));
+            world.Draw(engine, batch, backdrop, backColor, canvas);
             engine.UI.CollectDrawList(uiItems);
             DevelopmentCanvas?.Invoke(uiItems);
             ui.Draw(uiItems, batch, box);
             if (ads.IsShowing)
                 overlay.Draw(batch, text, ads.ShowElapsed, ads.SecondsLeft, AdOverlay.HitsClose(input.Pointer));
-            batch.Flush();
+            // Art sent to a page this frame may sit where other art was: then the whole frame is drawn.
+            int uploads = textures?.Uploads ?? 0;
+            batch.EndFrame(!options.WholeFrames && kept?.Kept == true && uploads == uploadsSeen);
+            uploadsSeen = uploads;
+            if (batch.TilesDrawn == batch.TileCount) kept?.AfterWholeFrame(device, canvas, engine.Log);
         }
+        else device.Clear(Color.Black);
         stats.EndDraw(batch.DrawCalls);
         if (bench is not null) bench.DrawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         engine.Draw?.Invoke();
@@ -285,7 +299,14 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        // A frame that drew nothing is already on the window: no swap.
+        if (bench is null && batch is { Unchanged: true })
+        {
+            WaitForNextStep();
+            return;
+        }
         base.EndDraw();
+        if (bench is null) WaitForNextStep();
         if (bench is null || batch is null || textures is null || finishing) return;
         if (bench.Kind == BenchScript.Boot)
         {
@@ -300,6 +321,13 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
         Console.WriteLine(bench.Report());
         if (backdrop is not null) Console.WriteLine($"backdrop cache: drawn from it {backdrop.Hits} times, composed {backdrop.Composes} times");
         Exit();
+    }
+
+    private void WaitForNextStep()
+    {
+        if (!IsFixedTimeStep) return;
+        int ms = pacer.SleepMilliseconds(real.Elapsed.TotalSeconds);
+        if (ms > 0) Thread.Sleep(ms);
     }
 
     private void HandleWindowKeys()
@@ -365,26 +393,8 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
 
     private void SaveScreenshot(string path)
     {
-        try
-        {
-            var pp = GraphicsDevice.PresentationParameters;
-            int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
-            shotPixels = new Color[w * h];
-            GraphicsDevice.GetBackBufferData(shotPixels);
-            for (int i = 0; i < shotPixels.Length; i++) shotPixels[i].A = 255;
-            using var tex = new Texture2D(GraphicsDevice, w, h, false, SurfaceFormat.Color);
-            tex.SetData(shotPixels);
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using var file = File.Create(path);
-            tex.SaveAsPng(file, w, h);
-            engine.Log.Debug($"Screenshot saved to {path} after {framesRun} frames.");
-        }
-        catch (Exception ex)
-        {
-            engine.Log.Error($"The screenshot could not be saved to {path}: {ex.Message}");
-            ExitCode = 1;
-        }
+        if (Screenshot.Save(GraphicsDevice, path, engine.Log)) engine.Log.Debug($"Screenshot saved to {path} after {framesRun} frames.");
+        else ExitCode = 1;
     }
 
     /// <summary>Flushes the game's saved state once, however the window closes.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace YokaiBlade.Desktop.Tests;
 
 /// <summary>
@@ -15,25 +13,9 @@ public sealed class ReplayWindowTests : IDisposable
         try { Directory.Delete(root, true); } catch (IOException) { }
     }
 
-    private static string Game => Path.Combine(AppContext.BaseDirectory, "YokaiBlade.dll");
+    private static string Game => VirtualDisplay.Game;
 
-    private static (int code, string output) Run(string script, int timeoutSeconds)
-    {
-        var info = new ProcessStartInfo("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script })
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var p = Process.Start(info)!;
-        var output = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (p.ExitCode, stdout.Result + output.Result);
-    }
+    private static (int code, string output) Run(string script, int timeoutSeconds) => VirtualDisplay.Run(script, timeoutSeconds);
 
     [Fact]
     public void A_replay_in_an_empty_data_folder_draws_the_same_picture_as_the_recorded_run()

@@ -7,19 +7,25 @@ namespace YokaiBlade.Desktop.Bench;
 
 /// <summary>
 /// The window's benchmark mode: plays a fixed script (the crowded fight, or the idle hub), then times
-/// alternating frames of the game's drawing and of a bare SpriteBatch drawing the same quads, and
+/// alternating runs of frames of the game's drawing and of a bare SpriteBatch drawing the same quads, and
 /// prints the figures once.
 /// </summary>
 public sealed class BenchRun
 {
     public const int WarmUpFrames = 240;
 
+    /// <summary>
+    /// Game and baseline frames take turns in runs this long: a game frame after a baseline frame draws the
+    /// whole screen again, the others only what changed, as in play.
+    /// </summary>
+    public const int RunFrames = 8;
+
     private readonly BenchScript script;
     private readonly int measured;
     private readonly BenchSamples game, baseline;
     private readonly List<RecordedQuad> recorded = new(4096);
     private long lastPresent;
-    private int gameFrames;
+    private int gameFrames, inRun;
     private int uploadsAtStart = -1, pagesAtStart;
 
     private readonly bool measure;
@@ -82,7 +88,11 @@ public sealed class BenchRun
             game.Add(ms, batch.DrawCalls, batch.Quads, batch.Area / (Letterbox.ReferenceWidth * (double)Letterbox.ReferenceHeight), UpdateBytes, DrawBytes);
             gameFrames++;
         }
-        BaselineFrame = !BaselineFrame;
+        if (++inRun == RunFrames)
+        {
+            inRun = 0;
+            BaselineFrame = !BaselineFrame;
+        }
         UploadsDuring = textures.Uploads - uploadsAtStart;
         PagesAdded = textures.PageCount - pagesAtStart;
     }
@@ -95,7 +105,7 @@ public sealed class BenchRun
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
         var sb = new StringBuilder();
         var ic = CultureInfo.InvariantCulture;
-        sb.AppendLine(ic, $"Bench {Kind}: {game.Count} game frames and {baseline.Count} baseline frames, alternating, after {WarmUpFrames} warm-up frames.");
+        sb.AppendLine(ic, $"Bench {Kind}: {game.Count} game frames and {baseline.Count} baseline frames, alternating in runs of {RunFrames}, after {WarmUpFrames} warm-up frames.");
         sb.AppendLine("game:     " + game.TimeLine());
         sb.AppendLine("baseline: " + baseline.TimeLine());
         sb.AppendLine(ic, $"ratio game/baseline: median {game.Percentile(0.5) / Math.Max(1e-9, baseline.Percentile(0.5)):0.00}, p99 {game.Percentile(0.99) / Math.Max(1e-9, baseline.Percentile(0.99)):0.00}");

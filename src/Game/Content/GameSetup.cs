@@ -16,7 +16,7 @@ public static class GameSetup
         engine.Resources.AddEmbedded(typeof(GameSetup).Assembly);
         Layers.Configure(engine.Physics);
         Art.SpriteBank.Shared.ReportTo(engine.Log);
-        Audio.SoundBank.Shared.Missing.ReportTo(engine.Log);
+        Audio.SoundBank.Shared.ReportTo(engine.Log);
         engine.UI.clickSound = Audio.SoundBank.Shared.Find("sfx/click");
         FloatingTextTemplates.Register(engine);
         EffectTemplates.Register(engine);

@@ -72,6 +72,23 @@ public sealed class Sprite
     }
 
     /// <summary>
+    /// Paints those of <paramref name="sprites"/> never painted yet, several at once when there are a few
+    /// (the first frame's, while the window opens), and returns when all are done.
+    /// </summary>
+    public static void PaintAll(IReadOnlyList<Sprite> sprites)
+    {
+        int waiting = 0;
+        for (int i = 0; i < sprites.Count; i++) if (sprites[i].Paintings == 0) waiting++;
+        if (waiting == 0) return;
+        if (waiting == 1)
+        {
+            for (int i = 0; i < sprites.Count; i++) sprites[i].PaintAhead();
+            return;
+        }
+        Parallel.For(0, sprites.Count, i => sprites[i].PaintAhead());
+    }
+
+    /// <summary>
     /// Drops the pixels once a copy lives elsewhere (on the GPU), when the painter can make them again;
     /// a sprite made from a pixel buffer keeps it. True when they were dropped.
     /// </summary>

@@ -80,6 +80,14 @@ public abstract class Component : EngineObject
     /// </summary>
     public void RunCoroutine(IEnumerator routine) => Engine.Routines.Run(this, routine);
 
+    /// <summary>
+    /// Runs <paramref name="then"/> on <paramref name="arg"/> after <paramref name="seconds"/> of game time, as
+    /// a routine of this component (so not at all if it is hidden or removed first), allocating nothing.
+    /// Pass a static lambda or a static method, so no delegate is made per call.
+    /// </summary>
+    public void RunAfter<T>(float seconds, Action<T> then, T arg) where T : class
+        => Engine.Routines.Run(this, DelayedCall<T>.Take(seconds, then, arg));
+
     public void StopCoroutine(Coroutine? handle) => Engine.Routines.Stop(handle);
 
     public void StopAllCoroutines() => Engine.Routines.StopAllOwnedBy(this);

@@ -74,6 +74,51 @@ public sealed partial class Engine
         retiring.Clear();
     }
 
+    /// <summary>
+    /// Builds, without waking them, the spare copies every reused template asks to have ready
+    /// (<see cref="Template.PreparedCopies"/>): a scene that fights calls this while it is built.
+    /// </summary>
+    public void PrepareSpareCopies()
+    {
+        foreach (var t in templates.Values)
+            if (t.Reused && t.PreparedCopies > 0) PrepareSpareCopies(t, t.PreparedCopies);
+    }
+
+    /// <summary>Builds spare copies of <paramref name="template"/> until <paramref name="count"/> wait to be handed out.</summary>
+    public void PrepareSpareCopies(Template template, int count)
+    {
+        if (!template.Reused) return;
+        if (!spareCopies.TryGetValue(template, out var spare)) spareCopies[template] = spare = new Stack<FreshCopy>();
+        while (spare.Count < count && template.NotReusedBecause is null)
+        {
+            int firstQueued = BeginBuild();
+            try
+            {
+                var root = BuildCopy(template, null, firstQueued);
+                // Never woken: nothing of it runs before it is handed out.
+                buildQueue.RemoveRange(firstQueued, buildQueue.Count - firstQueued);
+                for (int i = 0; i < root.fresh?.ComponentCount; i++) root.fresh.ComponentAt(i).destroyed = true;
+                Unlist(root.Transform);
+                if (root.fresh is { } copy) spare.Push(copy);
+            }
+            finally { buildDepth--; }
+        }
+    }
+
+    private void Unlist(Transform t)
+    {
+        var e = t.Entity;
+        e.destroyed = true;
+        if (e.Tag != Untagged && tagged.TryGetValue(e.Tag, out var sameTag)) sameTag.Remove(e);
+        if (e.slot >= 0 && ReferenceEquals(entities[e.slot], e))
+        {
+            entities[e.slot] = null;
+            e.slot = -1;
+            deadEntitySlots++;
+        }
+        for (int i = 0; i < t.ChildCount; i++) Unlist(t.GetChild(i));
+    }
+
     private void DropSpareCopies()
     {
         retiring.Clear();

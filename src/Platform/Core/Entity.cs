@@ -114,6 +114,16 @@ public sealed class Entity : EngineObject
         return null;
     }
 
+    // The rectangle and the canvas of a UI entity, which each layout asks for several times a frame. Each is
+    // the first live one of its kind, as GetComponent gives; parts are only ever added after the others,
+    // so a kept one still alive is still the first.
+    private RectTransform? rect;
+    private Canvas? canvas;
+
+    internal RectTransform? Rect => rect is { destroyed: false } r ? r : rect = GetComponent<RectTransform>();
+
+    internal Canvas? OwnCanvas => canvas is { destroyed: false } c ? c : canvas = GetComponent<Canvas>();
+
     public bool TryGetComponent<T>(out T? component) where T : class
     {
         component = GetComponent<T>();

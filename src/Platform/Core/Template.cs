@@ -21,10 +21,17 @@ public sealed class Template
     /// </summary>
     public bool Reused { get; private set; }
 
-    /// <summary>Marks copies of this template as <see cref="Reused"/>; returns it, for use at registration.</summary>
-    public Template Reuse()
+    /// <summary>How many spare copies a fight scene builds ahead (<see cref="Engine.PrepareSpareCopies"/>), so its first moments spawn none.</summary>
+    public int PreparedCopies { get; private set; }
+
+    /// <summary>
+    /// Marks copies of this template as <see cref="Reused"/>, with <paramref name="prepared"/> spare copies
+    /// built ahead by a fight scene; returns it, for use at registration.
+    /// </summary>
+    public Template Reuse(int prepared = 0)
     {
         Reused = true;
+        PreparedCopies = Math.Max(0, prepared);
         return this;
     }
 

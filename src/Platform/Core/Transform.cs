@@ -24,6 +24,9 @@ public sealed class Transform
     internal Transform(Entity entity) => Entity = entity;
 
     public Entity Entity { get; }
+
+    /// <summary>Counts the world matrix's recomputations: while it stays, whatever was worked out from the matrix still holds.</summary>
+    internal int WorldVersion { get; private set; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
@@ -117,6 +120,7 @@ public sealed class Transform
             if (!worldDirty) return worldMatrix;
             worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
             worldDirty = false;
+            WorldVersion++;
             return worldMatrix;
         }
     }

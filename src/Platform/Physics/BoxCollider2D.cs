@@ -7,6 +7,8 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.One;
 
+    private protected override Vector2 ShapeSize => size;
+
     private protected override void ComputeShape(Vector2 absScale)
     {
         isCircle = false;

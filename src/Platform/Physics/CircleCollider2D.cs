@@ -7,6 +7,8 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
 
+    private protected override Vector2 ShapeSize => new Vector2(radius, 0f);
+
     private protected override void ComputeShape(Vector2 absScale)
     {
         isCircle = true;

@@ -64,24 +64,46 @@ public abstract class Collider2D : Component
     protected internal sealed override void OnEnable() => Engine.Physics.Register(this);
     protected internal sealed override void OnDisable() => Engine.Physics.Unregister(this);
 
+    // What the last refresh was computed from. Every query refreshes every shape it looks at, and most
+    // have not moved since: the same matrix and, to the bit, the same offset and size give the same numbers.
+    private int shapeVersion;
+    private Vector2 shapeOffset, shapeSize;
+    private bool shapeKnown;
+
     /// <summary>Recomputes the cached world shape from the transform.</summary>
     internal void RefreshShape()
     {
-        var m = Transform.WorldMatrix;
+        var t = Transform;
+        var m = t.WorldMatrix;
+        var size = ShapeSize;
+        if (shapeKnown && t.WorldVersion == shapeVersion && SameBits(offset, shapeOffset) && SameBits(size, shapeSize)) return;
         center = Vector2.Transform(offset, m);
         var scale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         ComputeShape(scale);
         min = center - half;
         max = center + half;
+        shapeVersion = t.WorldVersion;
+        shapeOffset = offset;
+        shapeSize = size;
+        shapeKnown = true;
     }
 
     /// <summary>Fills <see cref="isCircle"/>, <see cref="half"/> and <see cref="worldRadius"/> for an absolute world scale.</summary>
     private protected abstract void ComputeShape(Vector2 absScale);
+
+    /// <summary>The kind's own measure of its shape (a box's size, a circle's radius), which the refresh reads.</summary>
+    private protected abstract Vector2 ShapeSize { get; }
 
     internal void Translate(Vector2 delta)
     {
         center += delta;
         min += delta;
         max += delta;
+        // Moved by sums rather than from the transform: the next refresh computes afresh.
+        shapeKnown = false;
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 }

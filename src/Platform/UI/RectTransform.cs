@@ -131,7 +131,7 @@ public sealed class RectTransform : Component
         syncedLocal = local;
     }
 
-    internal RectTransform? ParentRect => Transform.Parent?.Entity.GetComponent<RectTransform>();
+    internal RectTransform? ParentRect => Transform.Parent?.Entity.Rect;
 
     /// <summary>Lays out this rectangle and its ancestors now (the UI system does it each frame anyway).</summary>
     public void Refresh()
@@ -153,7 +153,7 @@ public sealed class RectTransform : Component
         var t = Transform;
         if (parent is null)
         {
-            var canvas = Entity.GetComponent<Canvas>();
+            var canvas = Entity.OwnCanvas;
             if (canvas is not null && canvas.renderMode == RenderMode.ScreenSpaceOverlay)
             {
                 var size = UISystem.ReferenceResolution;
@@ -171,8 +171,13 @@ public sealed class RectTransform : Component
             return;
         }
 
-        var group = Entity.GetComponent<VerticalLayoutGroup>();
-        if (group is { Enabled: true }) group.Arrange(this);
+        var parts = Entity.components;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is VerticalLayoutGroup group && !group.destroyed)
+            {
+                if (group.Enabled) group.Arrange(this);
+                break;
+            }
 
         // Someone moved the Transform since the last layout: that is a move of the rectangle.
         var lp = t.LocalPosition;

@@ -66,29 +66,26 @@ public sealed partial class UISystem
     private void Visit(Entity e, RectTransform? parent, float alpha, bool blocks, bool clip, Rect clipRect)
     {
         if (!e.ActiveSelf || e.IsBeingRemoved) return;
-        var rt = e.GetComponent<RectTransform>();
+        var rt = e.Rect;
         if (rt is null) return;
         rt.Layout(parent, passWorldToCanvas, passCameraOk);
 
         var comps = e.components;
         bool masks = false;
+        ScrollRect? list = null;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
+            if (list is null && c is ScrollRect found && !found.destroyed) list = found;
             if (c.destroyed || !c.Enabled) continue;
-            switch (c)
+            // The first that fits, as a switch would; the interface is tested only where it is used.
+            if (c is CanvasGroup g)
             {
-                case CanvasGroup g:
-                    alpha *= g.alpha;
-                    blocks &= g.blocksRaycasts;
-                    break;
-                case IUIVisual v when pass == Pass.Draw:
-                    v.RefreshVisual();
-                    break;
-                case RectMask2D:
-                    masks = true;
-                    break;
+                alpha *= g.alpha;
+                blocks &= g.blocksRaycasts;
             }
+            else if (pass == Pass.Draw && c is IUIVisual v) v.RefreshVisual();
+            else if (c is RectMask2D) masks = true;
         }
 
         if (pass != Pass.Layout && rt.screenValid)
@@ -104,8 +101,11 @@ public sealed partial class UISystem
             }
         }
 
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is ScrollRect sr && !sr.destroyed && sr.Enabled && sr.viewport is null) sr.ClampContent(rt.localRect);
+        if (list is not null)
+        {
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is ScrollRect sr && !sr.destroyed && sr.Enabled && sr.viewport is null) sr.ClampContent(rt.localRect);
+        }
 
         if (masks)
         {
@@ -115,14 +115,13 @@ public sealed partial class UISystem
         }
 
         var kids = e.Transform.Children;
-        var list = e.GetComponent<ScrollRect>();
         for (int i = 0; i < kids.Count; i++)
         {
             var child = kids[i].Entity;
             // A separate viewport below a scroll list is clamped when it is reached.
             if (list is { Enabled: true } && list.viewport is not null && ReferenceEquals(list.viewport.Entity, child))
             {
-                var crt = child.GetComponent<RectTransform>();
+                var crt = child.Rect;
                 if (crt is not null && child.ActiveSelf)
                 {
                     crt.Layout(rt, passWorldToCanvas, passCameraOk);

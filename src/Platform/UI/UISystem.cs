@@ -99,42 +99,64 @@ public sealed partial class UISystem
     // Buttons by name --------------------------------------------------------------
 
     /// <summary>
-    /// The first active button (creation order) on an enabled canvas whose entity has this name or whose label (a text on
-    /// it or below it, markup stripped) reads it; with <paramref name="interactableOnly"/>, only
-    /// buttons that would take a press.
+    /// The first active button (creation order) on an enabled canvas whose entity has this name or, failing
+    /// that, whose label (a text on it or below it, markup stripped) reads it; with
+    /// <paramref name="interactableOnly"/>, only buttons that would take a press.
     /// </summary>
     public Button? FindButton(string nameOrLabel, bool interactableOnly = false)
     {
         if (string.IsNullOrEmpty(nameOrLabel)) return null;
-        string wanted = nameOrLabel.Trim();
         buttonScratch.Clear();
-        engine.FindObjectsOfType(buttonScratch);
-        Button? byLabel = null;
-        for (int i = 0; i < buttonScratch.Count; i++)
+        CandidateButtons(buttonScratch, interactableOnly);
+        var found = MatchButton(buttonScratch, nameOrLabel);
+        buttonScratch.Clear();
+        return found;
+    }
+
+    /// <summary>
+    /// The buttons <see cref="FindButton"/> chooses from, in creation order, added to <paramref name="into"/>;
+    /// a caller asking for many names while nothing changes gathers them once.
+    /// </summary>
+    public void CandidateButtons(List<Button> into, bool interactableOnly)
+    {
+        int from = into.Count;
+        engine.FindObjectsOfType(into);
+        int kept = from;
+        for (int i = from; i < into.Count; i++)
         {
-            var b = buttonScratch[i];
+            var b = into[i];
             if (!b.IsActiveAndEnabled || !OnEnabledCanvas(b.Entity) || (interactableOnly && !b.IsInteractable())) continue;
-            if (b.Name == nameOrLabel) { buttonScratch.Clear(); return b; }
-            if (byLabel is null && LabelReads(b, wanted)) byLabel = b;
+            into[kept++] = b;
         }
-        buttonScratch.Clear();
-        return byLabel;
+        into.RemoveRange(kept, into.Count - kept);
+    }
+
+    /// <summary>Among <paramref name="candidates"/>, the first with this entity name, else the first whose label reads it.</summary>
+    public Button? MatchButton(List<Button> candidates, string nameOrLabel)
+    {
+        if (string.IsNullOrEmpty(nameOrLabel)) return null;
+        for (int i = 0; i < candidates.Count; i++)
+            if (candidates[i].Name == nameOrLabel) return candidates[i];
+        var wanted = nameOrLabel.AsSpan().Trim();
+        for (int i = 0; i < candidates.Count; i++)
+            if (LabelReads(candidates[i], wanted)) return candidates[i];
+        return null;
     }
 
     private static bool OnEnabledCanvas(Entity e)
     {
         for (var t = e.Transform; t is not null; t = t.Parent)
-            if (t.Entity.GetComponent<Canvas>() is { } c && c.Enabled) return true;
+            if (t.Entity.OwnCanvas is { } c && c.Enabled) return true;
         return false;
     }
 
-    private bool LabelReads(Button b, string wanted)
+    private bool LabelReads(Button b, ReadOnlySpan<char> wanted)
     {
         textScratch.Clear();
         b.Entity.GetComponentsInChildren(false, textScratch);
         bool found = false;
         for (int i = 0; i < textScratch.Count && !found; i++)
-            found = textScratch[i].Enabled && textScratch[i].plainText.Trim() == wanted;
+            found = textScratch[i].Enabled && textScratch[i].plainText.AsSpan().Trim().SequenceEqual(wanted);
         textScratch.Clear();
         return found;
     }

@@ -39,6 +39,28 @@ public class SpriteTests
     }
 
     [Fact]
+    public void Painting_a_frames_sprites_together_paints_each_unpainted_one_once_and_leaves_the_others()
+    {
+        var paintings = new int[6];
+        var sprites = Enumerable.Range(0, 6).Select(i => new Sprite("petal/" + i, 8, 8, () =>
+        {
+            Interlocked.Increment(ref paintings[i]);
+            return new byte[8 * 8 * 4];
+        })).ToList();
+        var given = new byte[8 * 8 * 4];
+        var ready = new Sprite("ui/button", 8, 8, given);
+        _ = sprites[2].Rgba;
+        // The same sprite may be shown twice in one frame.
+        var frame = sprites.Append(ready).Append(sprites[4]).ToList();
+
+        Sprite.PaintAll(frame);
+
+        Assert.All(sprites, s => Assert.True(s.IsPainted));
+        Assert.All(paintings, n => Assert.Equal(1, n));
+        Assert.Same(given, ready.Rgba);
+    }
+
+    [Fact]
     public void A_painter_that_gives_the_wrong_size_is_refused_with_the_sprite_named()
     {
         var sprite = new Sprite("fx/slash/2", 4, 4, () => new byte[10]);

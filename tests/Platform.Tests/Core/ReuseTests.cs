@@ -167,6 +167,24 @@ public class ReuseTests
     }
 
     [Fact]
+    public void Spare_copies_built_ahead_run_nothing_and_are_out_of_sight_until_handed_out()
+    {
+        var (world, template, calls) = Setup();
+        int entities = world.Engine.EntityCount;
+        world.Engine.PrepareSpareCopies(template, 3);
+        world.Step(2);
+        Assert.Empty(calls);
+        Assert.Equal(entities, world.Engine.EntityCount);
+        Assert.Null(world.Engine.FindWithTag("Shot"));
+        Assert.Equal(3, world.Engine.SpareCopyCount);
+        var copy = world.Engine.Instantiate(template, new Vector2(1f, 1f));
+        Assert.Equal(2, world.Engine.SpareCopyCount);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Awake", "OnEnable" }, calls);
+        Assert.Same(copy, world.Engine.FindWithTag("Shot"));
+        Assert.Equal(entities + 2, world.Engine.EntityCount);
+    }
+
+    [Fact]
     public void A_scene_load_drops_the_kept_copies()
     {
         var (world, template, _) = Setup();

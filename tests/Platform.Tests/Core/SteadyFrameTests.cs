@@ -81,12 +81,14 @@ public class SteadyFrameTests
             pause.Reset();
             RunCoroutine(pause);
             Invoke(nameof(Called), 0.05f);
+            RunAfter(0.08f, static (Repeater r) => r.later++, this);
         }
         public void Called() => calls++;
+        public int later;
     }
 
     [Fact]
-    public void Routines_without_a_handle_and_delayed_calls_started_again_and_again_allocate_nothing()
+    public void Routines_without_a_handle_calls_after_a_wait_and_delayed_calls_started_again_and_again_allocate_nothing()
     {
         var world = new TestWorld();
         var all = new List<Repeater>();
@@ -96,5 +98,6 @@ public class SteadyFrameTests
         world.Step(9); // the last ones started run out; no more start
         Assert.All(all, r => Assert.Equal(36, r.pause.finished));
         Assert.All(all, r => Assert.Equal(36, r.calls));
+        Assert.All(all, r => Assert.Equal(36, r.later));
     }
 }

@@ -43,6 +43,39 @@ public class QueryTests
         Assert.Null(engine.Physics.OverlapCircle(new Vector2(50f, 0f), 1f));
     }
 
+    // A query remembers nothing of the last one: each thing a shape is made from, changed in between, counts.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("offset")]
+    [InlineData("box resized")]
+    [InlineData("circle resized")]
+    [InlineData("parent scaled")]
+    public void A_shape_changed_between_two_queries_is_found_as_it_now_is(string change)
+    {
+        Collider2D? box = null, circle = null;
+        Entity? parent = null;
+        var engine = Load(e =>
+        {
+            parent = e.CreateEntity("Holder");
+            parent.Transform.Position = new Vector2(3f, 0f);
+            box = Box(e, "Box", new Vector2(3f, 0f), Vector2.One);
+            box.Transform.SetParent(parent.Transform);
+            circle = Circle(e, "Circle", new Vector2(3f, 0f));
+        });
+        var probe = new Vector2(4.4f, 0f);
+        Assert.Empty(engine.Physics.OverlapCircleAll(probe, 0.1f));
+        switch (change)
+        {
+            case "moved": box!.Transform.Position = new Vector2(4f, 0f); break;
+            case "offset": box!.offset = new Vector2(1f, 0f); break;
+            case "box resized": ((BoxCollider2D)box!).size = new Vector2(3f, 1f); break;
+            case "circle resized": ((CircleCollider2D)circle!).radius = 1.4f; break;
+            case "parent scaled": parent!.Transform.LocalScale = new Vector2(3f, 1f); break;
+        }
+        var hit = Assert.Single(engine.Physics.OverlapCircleAll(probe, 0.1f));
+        Assert.Same(change == "circle resized" ? circle : box, hit);
+    }
+
     // Query: a circle of radius 1 at the origin.
     [Theory]
     [InlineData("circle", 1.5f, 0f, true)]      // edges meet exactly

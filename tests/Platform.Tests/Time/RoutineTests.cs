@@ -268,4 +268,67 @@ public class RoutineTests
         Assert.Equal(how switch { FirstEnd.RanOut => new[] { 1, 2, 3 }, FirstEnd.Refused => Array.Empty<int>(), _ => new[] { 1 } }, old);
         Assert.Equal(0, world.Engine.Routines.Count);
     }
+
+    public enum Owner { Kept, Hidden, Removed }
+
+    [Theory]
+    [InlineData(Owner.Kept, new[] { 31 })]
+    [InlineData(Owner.Hidden, new int[0])]
+    [InlineData(Owner.Removed, new int[0])]
+    public void A_call_after_a_wait_comes_on_time_and_lapses_with_its_owner(Owner what, int[] expected)
+    {
+        var world = new TestWorld();
+        var host = world.Add<RoutineHost>();
+        world.Step();
+        var frames = new List<int>();
+        host.RunAfter(0.5f, f => f.Add(world.Time.FrameCount), frames);
+        if (what == Owner.Hidden) host.Entity.SetActive(false);
+        if (what == Owner.Removed) world.Engine.Destroy(host.Entity);
+        world.Step(60);
+        Assert.Equal(expected, frames);
+        Assert.Equal(0, world.Engine.Routines.Count);
+    }
+
+    /// <summary>Waits a second, then notes its end; notes a stop instead when cut short.</summary>
+    private sealed class Noted : ReusableRoutine
+    {
+        public List<string> notes = null!;
+        public static Noted Take(List<string> notes)
+        {
+            var n = RoutinePool<Noted>.Take();
+            n.notes = notes;
+            n.Begin();
+            return n;
+        }
+        protected override bool Step()
+        {
+            if (step == 0) return WaitSeconds(1f, 1);
+            notes.Add("ended");
+            return false;
+        }
+        protected override void Stopped() => notes.Add("stopped");
+        protected override void Release() => RoutinePool<Noted>.Give(this);
+    }
+
+    [Theory]
+    [InlineData(false, "ended")]
+    [InlineData(true, "stopped")]
+    public void A_reused_routine_object_runs_its_stop_only_when_cut_short_and_serves_the_next_run(bool cut, string expected)
+    {
+        var world = new TestWorld();
+        var host = world.Add<RoutineHost>();
+        world.Step();
+        var notes = new List<string>();
+        var first = Noted.Take(notes);
+        host.RunCoroutine(first);
+        world.Step(30);
+        if (cut) host.StopAllCoroutines();
+        world.Step(40);
+        Assert.Equal(new[] { expected }, notes);
+        var next = Noted.Take(notes);
+        Assert.Same(first, next);
+        host.RunCoroutine(next);
+        world.Step(61);
+        Assert.Equal(new[] { expected, "ended" }, notes);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 using Enemymau;
@@ -19,16 +20,28 @@ public readonly record struct Marker(object Id, Vector2 Position, bool Red);
 /// the demons and their gauges, the warning markers, the kill count, the wallet and the buttons.
 /// Reading only; nothing here changes the game.
 /// </summary>
-public sealed class Screen(Engine engine)
+public sealed class Screen
 {
     public const string YellowMarkerClip = "fx/windup";
     public const string RedMarkerClip = "fx/warning_special";
 
+    private readonly Engine engine;
     private readonly List<IDamageable> damageables = new();
     private readonly List<Animator> animators = new();
     private readonly List<BossHealthBar> bossBars = new();
     private readonly List<Button> buttons = new();
-    private static readonly Dictionary<Type, FieldInfo?> healthFields = new();
+    private static readonly Dictionary<Type, Func<Component, int>?> healthReaders = new();
+
+    // The bot looks for several buttons between two frames, while nothing on the screen can change;
+    // the ones a finger could press are gathered once per frame (and again after a scene load).
+    private readonly List<Button> pressable = new();
+    private int pressableFrame = -1;
+
+    public Screen(Engine engine)
+    {
+        this.engine = engine;
+        engine.SceneLoaded += _ => pressableFrame = -1;
+    }
 
     public string Scene => engine.CurrentScene;
     public float Time => engine.Time.Now;
@@ -100,7 +113,13 @@ public sealed class Screen(Engine engine)
     /// <summary>A button a finger can reach: shown, interactable, and the topmost thing at its middle.</summary>
     public Vector2? ButtonPoint(string nameOrLabel)
     {
-        var b = engine.UI.FindButton(nameOrLabel, interactableOnly: true);
+        if (pressableFrame != engine.Time.FrameCount)
+        {
+            pressable.Clear();
+            engine.UI.CandidateButtons(pressable, interactableOnly: true);
+            pressableFrame = engine.Time.FrameCount;
+        }
+        var b = engine.UI.MatchButton(pressable, nameOrLabel);
         if (b is null) return null;
         var rect = b.GetComponent<RectTransform>();
         if (rect is null) return null;
@@ -128,15 +147,23 @@ public sealed class Screen(Engine engine)
 
     public bool EntityShown(string name) => engine.FindEntity(name) is { } e && e.ActiveInHierarchy;
 
+    /// <summary>The kind's own "currentHealth" field; 1 (alive) for a kind without one.</summary>
     private static int HealthOf(Component c)
     {
         var type = c.GetType();
-        if (!healthFields.TryGetValue(type, out var field))
+        if (!healthReaders.TryGetValue(type, out var read))
         {
-            field = type.GetField("currentHealth", BindingFlags.Public | BindingFlags.Instance);
-            if (field?.FieldType != typeof(int)) field = null;
-            healthFields[type] = field;
+            var field = type.GetField("currentHealth", BindingFlags.Public | BindingFlags.Instance);
+            read = field?.FieldType == typeof(int) ? Reader(type, field) : null;
+            healthReaders[type] = read;
         }
-        return field is null ? 1 : (int)field.GetValue(c)!;
+        return read is null ? 1 : read(c);
+    }
+
+    // Read through a compiled accessor: reflection boxes the number on every read, every frame.
+    private static Func<Component, int> Reader(Type type, FieldInfo field)
+    {
+        var c = Expression.Parameter(typeof(Component), "c");
+        return Expression.Lambda<Func<Component, int>>(Expression.Field(Expression.Convert(c, type), field), c).Compile();
     }
 }

@@ -34,6 +34,7 @@ public static class LevelScenes
     private static void Build(Engine engine, LevelDefinition def)
     {
         Managers.Add(engine);
+        engine.PrepareSpareCopies(); // the fight's sparks, numbers, coins and shots, before it starts
         string place = PlaceOf(def.Area);
         Backdrop.Build(engine, place);
 

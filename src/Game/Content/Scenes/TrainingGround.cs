@@ -16,6 +16,7 @@ public static class TrainingGround
     private static void Build(Engine engine)
     {
         Managers.Add(engine);
+        engine.PrepareSpareCopies(); // the fight's sparks, numbers, coins and shots, before it starts
         Backdrop.Build(engine, "forest");
         var keys = engine.CreateEntity("Development Keys").AddComponent<DevelopmentKeys>();
         keys.demon = DemonTemplates.For(engine, EnemyKind.ForestDemon);

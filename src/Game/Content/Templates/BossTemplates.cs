@@ -62,11 +62,11 @@ public static class BossTemplates
     {
         if (engine.GetTemplate(WarningMarker) is not null) return;
         // Bigger than a demon's, and drifting up a little, so they read over the huge body.
-        engine.RegisterTemplate(WarningMarker, e => Marker(e, false).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; })).Reuse();
-        engine.RegisterTemplate(SpecialMarker, e => Marker(e, true).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; })).Reuse();
+        engine.RegisterTemplate(WarningMarker, e => Marker(e, false).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; })).Reuse(prepared: 2);
+        engine.RegisterTemplate(SpecialMarker, e => Marker(e, true).AddComponent<WaringMove>(m => { m.movementSpeed = 0.6f; m.movementDuration = 0.6f; })).Reuse(prepared: 2);
         // The ones that travel with their boss: the boss sets their target when it spawns them.
-        engine.RegisterTemplate(FollowingWarningMarker, e => Marker(e, false).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f)).Reuse();
-        engine.RegisterTemplate(FollowingSpecialMarker, e => Marker(e, true).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f)).Reuse();
+        engine.RegisterTemplate(FollowingWarningMarker, e => Marker(e, false).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f)).Reuse(prepared: 2);
+        engine.RegisterTemplate(FollowingSpecialMarker, e => Marker(e, true).AddComponent<AttackEffectMovement>(m => m.movementSpeed = 12f)).Reuse(prepared: 2);
     }
 
     /// <summary>The yellow ring of a regular attack with its tick, or the red spiked star of a special move with its horn.</summary>

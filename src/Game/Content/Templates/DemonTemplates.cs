@@ -195,6 +195,6 @@ public static class DemonTemplates
                     b.targetLayer = 1 << Layers.Player;
                 });
             }
-        }).Reuse();
+        }).Reuse(prepared: 6);
     }
 }

@@ -25,10 +25,10 @@ public static class EffectTemplates
         foreach (var (clip, fps, loop) in new[] { ("fx/guard", 16f, true), ("fx/aura", 12f, true), ("fx/hitspark", 24f, false), ("fx/critspark", 24f, false),
             ("fx/windup", 14f, true), ("fx/warning_special", 14f, true), ("fx/dust", 18f, false), ("fx/burn", 14f, true), ("fx/ice", 10f, true), (Art.Effects.BossFxArt.Blaze, 14f, true), ("pickup/coin", 12f, true), ("pickup/gem", 12f, true) })
             Controller(clip, fps, loop);
-        engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true)).Reuse();
-        engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true)).Reuse();
-        engine.RegisterTemplate(HitSpark, e => Clip(e, "fx/hitspark", 24f, false)).Reuse();
-        engine.RegisterTemplate(CritSpark, e => Clip(e, "fx/critspark", 24f, false)).Reuse();
+        engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true)).Reuse(prepared: 1);
+        engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true)).Reuse(prepared: 1);
+        engine.RegisterTemplate(HitSpark, e => Clip(e, "fx/hitspark", 24f, false)).Reuse(prepared: 8);
+        engine.RegisterTemplate(CritSpark, e => Clip(e, "fx/critspark", 24f, false)).Reuse(prepared: 4);
         engine.RegisterTemplate(WindUp, e =>
         {
             Clip(e, "fx/windup", 14f, true);
@@ -36,15 +36,15 @@ public static class EffectTemplates
             e.AddComponent<AttackEffectMovement>(m => m.offset = new System.Numerics.Vector3(0f, 2.3f, 0f));
             WarnSound(e);
             EnemyScript.UI.WarningLook.Add(e, false);
-        }).Reuse();
+        }).Reuse(prepared: 6);
         // The same ring as the following wind-up: the red star belongs to special moves only.
-        engine.RegisterTemplate(WindUpFixed, e => { Clip(e, "fx/windup", 14f, true); WarnSound(e); EnemyScript.UI.WarningLook.Add(e, false); }).Reuse();
-        engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false)).Reuse();
-        engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true)).Reuse();
+        engine.RegisterTemplate(WindUpFixed, e => { Clip(e, "fx/windup", 14f, true); WarnSound(e); EnemyScript.UI.WarningLook.Add(e, false); }).Reuse(prepared: 4);
+        engine.RegisterTemplate(Dust, e => Clip(e, "fx/dust", 18f, false)).Reuse(prepared: 4);
+        engine.RegisterTemplate(Burn, e => Clip(e, "fx/burn", 14f, true)).Reuse(prepared: 4);
         // The shell a frozen hero stands in; it sits over him, so it draws above the hero.
-        engine.RegisterTemplate(Ice, e => Clip(e, "fx/ice", 10f, true)).Reuse();
-        engine.RegisterTemplate(HeroBurn, e => Clip(e, "fx/burn", 14f, true)).Reuse();
-        engine.RegisterTemplate(HeroBurn2, e => Clip(e, Art.Effects.BossFxArt.Blaze, 14f, true)).Reuse();
+        engine.RegisterTemplate(Ice, e => Clip(e, "fx/ice", 10f, true)).Reuse(prepared: 1);
+        engine.RegisterTemplate(HeroBurn, e => Clip(e, "fx/burn", 14f, true)).Reuse(prepared: 1);
+        engine.RegisterTemplate(HeroBurn2, e => Clip(e, Art.Effects.BossFxArt.Blaze, 14f, true)).Reuse(prepared: 1);
     }
 
     private static void Clip(Entity e, string clip, float fps, bool loop)

@@ -52,9 +52,9 @@ public static class MinionTemplates
     private static void Warnings(Engine engine)
     {
         if (engine.GetTemplate(Warning) is not null) return;
-        engine.RegisterTemplate(Warning, e => Marker(e, "fx/windup", false)).Reuse();
-        engine.RegisterTemplate(Special, e => Marker(e, "fx/warning_special", false)).Reuse();
-        engine.RegisterTemplate(SpecialClinging, e => Marker(e, "fx/warning_special", true)).Reuse();
+        engine.RegisterTemplate(Warning, e => Marker(e, "fx/windup", false)).Reuse(prepared: 4);
+        engine.RegisterTemplate(Special, e => Marker(e, "fx/warning_special", false)).Reuse(prepared: 2);
+        engine.RegisterTemplate(SpecialClinging, e => Marker(e, "fx/warning_special", true)).Reuse(prepared: 2);
     }
 
     private static void Marker(Entity e, string clip, bool clinging)
@@ -148,6 +148,6 @@ public static class MinionTemplates
                 b.destroyTime = 1.1f;
                 b.targetLayer = 1 << Layers.Player;
             });
-        }).Reuse();
+        }).Reuse(prepared: 4);
     }
 }

@@ -16,20 +16,20 @@ public static class SkillTemplates
 
     public static void Register(Engine engine)
     {
-        engine.RegisterTemplate(WindBlade, e => Shot(e, SkillArt.WindBlade, 0.4f).AddComponent<BulletSkill1>(b => b.targetLayer = Layers.EnemyMask)).Reuse();
+        engine.RegisterTemplate(WindBlade, e => Shot(e, SkillArt.WindBlade, 0.4f).AddComponent<BulletSkill1>(b => b.targetLayer = Layers.EnemyMask)).Reuse(prepared: 6);
         engine.RegisterTemplate(IceShard, e => Shot(e, SkillArt.IceShard, 0.3f).AddComponent<BulletSkill2>(b =>
         {
             b.targetLayer = Layers.EnemyMask;
             b.freezeEffectPrefab = engine.GetTemplate(IceShell);
             b.freezeEffectOffset = new Vector3(0f, 0.9f, 0f);
-        })).Reuse();
+        })).Reuse(prepared: 6);
         engine.RegisterTemplate(FireBolt, e => Shot(e, SkillArt.FireBolt, 0.35f).AddComponent<BulletSkill3>(b =>
         {
             b.targetLayer = Layers.EnemyMask;
             b.burnEffectPrefab = engine.GetTemplate(EffectTemplates.Burn);
-        })).Reuse();
-        engine.RegisterTemplate(IceShell, e => Sprite(e, "fx/ice", 8f, true)).Reuse();
-        engine.RegisterTemplate(DashTrail, e => Sprite(e, SkillArt.DashTrail, 12f, false)).Reuse();
+        })).Reuse(prepared: 6);
+        engine.RegisterTemplate(IceShell, e => Sprite(e, "fx/ice", 8f, true)).Reuse(prepared: 2);
+        engine.RegisterTemplate(DashTrail, e => Sprite(e, SkillArt.DashTrail, 12f, false)).Reuse(prepared: 1);
     }
 
     private static Entity Shot(Entity e, string clip, float radius)

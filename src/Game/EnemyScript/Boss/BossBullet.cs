@@ -25,13 +25,7 @@ public class BossBullet : Component
     {
         animator = GetComponent<Animator>();
         rb = GetComponent<Rigidbody2D>();
-        RunCoroutine(ExplodeLater());
-    }
-
-    private IEnumerator ExplodeLater()
-    {
-        yield return Wait.Seconds(destroyTime);
-        Explode();
+        RunAfter(destroyTime, static (BossBullet b) => b.Explode(), this);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -137,13 +137,6 @@ public sealed class DemonMotion
         var body = enemyCollider.Entity.GetComponent<Rigidbody2D>();
         if (body is null) return;
         body.velocity = new Vector2(direction.X * force, body.velocity.Y);
-        owner.RunCoroutine(DecelerateEnemy(body));
-    }
-
-    private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)
-    {
-        yield return Wait.Seconds(0.5f);
-        if (enemyRb == null) yield break;
-        enemyRb.velocity = new Vector2(0f, enemyRb.velocity.Y);
+        PushSettle.After(owner, body, 0.5f);
     }
 }

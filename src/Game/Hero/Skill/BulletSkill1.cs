@@ -1,3 +1,4 @@
+using Enemymau;
 using System.Collections;
 using System.Numerics;
 using Playermau;
@@ -66,14 +67,7 @@ public sealed class BulletSkill1 : Component
         rb.velocity = new Vector2(direction.X * knockbackForce, rb.velocity.Y);
         // The push is undone by the demon, not by this blade, which may be gone by then.
         var pushed = enemyCollider.Entity.GetComponent<Component>();
-        (pushed ?? this).RunCoroutine(DecelerateEnemy(rb));
-    }
-
-    private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)
-    {
-        yield return Wait.Seconds(0.3f);
-        if (enemyRb == null) yield break;
-        enemyRb.velocity = new Vector2(0f, enemyRb.velocity.Y);
+        PushSettle.After(pushed ?? this, rb, 0.3f);
     }
 
     public void Deactivate() => Destroy(Entity);

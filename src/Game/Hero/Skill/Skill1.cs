@@ -1,3 +1,4 @@
+using Enemymau;
 using System.Collections;
 using System.Numerics;
 using Playermau;
@@ -79,9 +80,9 @@ public sealed class Skill1 : Ability
             if (SkillRules.ManaShort(playerHealth, manaCost)) SkillRules.ShowNoMana(this, floatingNoticePrefab);
             return;
         }
-        RunCoroutine(SkillRules.DelayAudio(skillAudio));
+        SkillRules.DelayAudio(this, skillAudio);
         playerHealth!.TakeMana(manaCost);
-        RunCoroutine(SkillRules.CooldownDisplay(Time, cooldownText, fillImage, cooldown));
+        RunCoroutine(CooldownDial.Take(Time, cooldownText, fillImage, cooldown));
         isAttacking = true;
         animator?.SetTrigger("skill1");
         RunCoroutine(DashAfterDelay());
@@ -156,13 +157,6 @@ public sealed class Skill1 : Ability
         var rb = enemyCollider.Entity.GetComponent<Rigidbody2D>();
         if (rb is null) return;
         rb.velocity = new Vector2(direction.X * knockbackForce, rb.velocity.Y);
-        RunCoroutine(DecelerateEnemy(rb));
-    }
-
-    private static IEnumerator DecelerateEnemy(Rigidbody2D enemyRb)
-    {
-        yield return Wait.Seconds(0.5f);
-        if (enemyRb == null) yield break;
-        enemyRb.velocity = new Vector2(0f, enemyRb.velocity.Y);
+        PushSettle.After(this, rb, 0.5f);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using YokaiBlade.Platform;
 
@@ -20,32 +19,7 @@ public abstract class FloatingTextBase : Component
         var label = Label;
         if (label is null) return;
         label.text = shown;
-        RunCoroutine(Float(label));
-    }
-
-    private IEnumerator Float(Text label)
-    {
-        var t = label.Transform;
-        var start = t.Position;
-        float timer = 0f;
-        while (timer < floatDuration)
-        {
-            timer += Time.DeltaTime;
-            t.Position = new Vector2(start.X, start.Y + floatHeight * Math.Min(1f, timer / floatDuration));
-            yield return null;
-        }
-        yield return Wait.Seconds(fadeDuration);
-        timer = 0f;
-        startColor = label.color;
-        targetColor = new Vector4(startColor.X, startColor.Y, startColor.Z, 0f);
-        while (timer < fadeDuration)
-        {
-            timer += Time.DeltaTime;
-            label.color = Vector4.Lerp(startColor, targetColor, Math.Min(1f, timer / fadeDuration));
-            yield return null;
-        }
-        t.Position = start;
-        label.color = startColor;
+        RunCoroutine(FloatingRise.Take(this, label));
     }
 
     /// <summary>A damage number reads "-n" for n of 0 or more and n for a negative n; text that is no whole number shows unchanged.</summary>

@@ -28,6 +28,10 @@ public sealed class BossCore
 
     public DemonMotion Motion { get; }
 
+    internal IBossActor Actor => boss;
+    internal Component Self => self;
+    internal MarkerStyle Markers => markers;
+
     /// <summary>True when a move's time has come; its timer restarts at once, whether or not the move then runs.</summary>
     public static bool Due(ref float next, float cooldown, float now)
     {
@@ -127,63 +131,12 @@ public sealed class BossCore
     /// state played by name and the delayed "TakeDamage" on the behaviour; busy for the attack delay.
     /// </summary>
     public IEnumerator Swing(string state, Template? marker, Vector3 offset, float cooldown, float damageDelay, float attackDelay)
-    {
-        if (boss.InAction) yield break;
-        boss.MovingPaused = true;
-        boss.InAction = true;
-        boss.BossAnimator?.SetBool("run", false);
-        var fx = Marker(marker, offset, forSwing: true);
-        bool removeLater = fx is not null && markers.SecondsAfterWindUp > 0f;
-        yield return Wait.Seconds(DemonTimings.WindUp);
-        // Killed during the warning: no swing over the death animation.
-        if (boss.IsDead())
-        {
-            if (removeLater) self.Destroy(fx);
-            yield break;
-        }
-        if (removeLater) self.Destroy(fx, markers.SecondsAfterWindUp);
-        boss.BossAnimator?.Play(state, 0f);
-        boss.Attacking = true;
-        boss.AttackInProgress = true;
-        boss.NextAttackTime = self.Time.Now + cooldown;
-        self.Invoke("TakeDamage", damageDelay);
-        yield return Wait.Seconds(attackDelay);
-        boss.Attacking = false;
-        boss.AttackInProgress = false;
-        boss.MovingPaused = false;
-        boss.InAction = false;
-    }
+        => BossSwing.Take(this, state, marker, offset, cooldown, damageDelay, attackDelay);
 
     /// <summary>
     /// A special move: refused while the lock is held; otherwise the lock, the red marker and the
     /// warning, then the skill with its trigger, busy for the move's time, and everything released.
     /// </summary>
     public IEnumerator Special(BossMove move, Template? marker, Vector3 offset)
-    {
-        if (boss.InAction) yield break;
-        boss.InAction = true;
-        if (move.BusyFromWarning) move.SetBusy(true);
-        if (move.HoldsStill)
-        {
-            boss.MovingPaused = true;
-            boss.BossAnimator?.SetBool("run", false);
-        }
-        Marker(marker, offset);
-        yield return Wait.Seconds(DemonTimings.SpecialWarning);
-        if (boss.IsDead()) yield break;
-        if (move.TriggerFirst) Fire(move.Trigger);
-        move.Activate();
-        if (!move.TriggerFirst) Fire(move.Trigger);
-        move.SetBusy(true);
-        boss.BossAnimator?.SetBool("run", false);
-        yield return Wait.Seconds(move.BusySeconds());
-        move.SetBusy(false);
-        if (move.HoldsStill) boss.MovingPaused = false;
-        boss.InAction = false;
-    }
-
-    private void Fire(string? trigger)
-    {
-        if (trigger is not null) boss.BossAnimator?.SetTrigger(trigger);
-    }
+        => BossSpecial.Take(this, move, marker, offset);
 }

@@ -32,13 +32,7 @@ public class BulletEnemy : Component
             Transform.LocalScale = new Vector2(-s.X, s.Y);
         }
         if (rb is not null) rb.velocity = new Vector2(isFacingRight ? speed : -speed, 0f);
-        RunCoroutine(BurstLater());
-    }
-
-    private IEnumerator BurstLater()
-    {
-        yield return Wait.Seconds(destroyTime);
-        Burst();
+        RunAfter(destroyTime, static (BulletEnemy b) => b.Burst(), this);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
