@@ -42,6 +42,8 @@ public sealed class PlayerAttack : Component
     public AudioSource? swingAudio;
 
     private readonly List<Collider2D> hits = new();
+    /// <summary>A combo-reset watch is waiting for a pause in the swings.</summary>
+    internal bool comboWatched;
 
     protected override void Start()
     {
@@ -61,7 +63,7 @@ public sealed class PlayerAttack : Component
     {
         // A dead hero swings nothing; a press made while dead is dropped.
         bool dead = playerHealth is not null && (playerHealth.isDead || playerHealth.IsDead());
-        if (isOnAttack && !isAttacking && canAttack && !dead) RunCoroutine(PerformAttack());
+        if (isOnAttack && !isAttacking && canAttack && !dead) RunCoroutine(HeroSwing.Take(this));
         else isOnAttack = false;
     }
 
@@ -73,58 +75,14 @@ public sealed class PlayerAttack : Component
 
     public void OffAttackButton() => isOnAttack = false;
 
-    private bool Busy()
+    internal bool Busy()
         => (playerMovement is not null && playerMovement.isDodging) || SkillRules.AnyRunning(skill1, skill2, skill3, skill4);
-
-    private IEnumerator PerformAttack()
-    {
-        if (!canAttack || Busy()) yield break;
-        Log.Debug("Starting attack");
-        isAttacking = true;
-        canAttack = false;
-        attackCounter = attackCounter % 3 + 1;
-        if (resetAttackCounter)
-        {
-            attackCounter = 1;
-            resetAttackCounter = false;
-        }
-        try
-        {
-            animator?.SetInteger("attackCounter", attackCounter);
-            animator?.SetBool("attack", true);
-            swingAudio?.Play();
-            yield return Wait.Seconds(0.4f);
-            animator?.SetBool("attack", false);
-            yield return Wait.Seconds(attackCooldown);
-        }
-        finally
-        {
-            // Also when the swing is cut short (the hero hidden or removed): the hero must be able to act again.
-            animator?.SetBool("attack", false);
-            isAttacking = false;
-            canAttack = true;
-        }
-        RunCoroutine(ResetAttackCounter());
-    }
-
-    private IEnumerator ResetAttackCounter()
-    {
-        while (true)
-        {
-            if (Time.Now - lastAttackTime >= resetDelay)
-            {
-                resetAttackCounter = true;
-                yield break;
-            }
-            yield return null;
-        }
-    }
 
     /// <summary>Called by the swing animations at their moment of impact.</summary>
     public void DealDamage()
     {
         DetectEnemiesInRange();
-        Log.Debug("DealDamage() called, enemies in range: " + hits.Count.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(HitNotes.InRange(hits.Count));
         var origin = Transform.Position;
         for (int i = 0; i < hits.Count; i++)
         {
@@ -140,7 +98,7 @@ public sealed class PlayerAttack : Component
             if (isCriticalHit)
             {
                 damage = Stats.RoundHalfEven(criticalHitDamageMultiplier * baseDamage);
-                Log.Debug("Sát thương chí mạng! Gây " + damage.ToString(CultureInfo.InvariantCulture) + " sát thương.");
+                Log.Debug(HitNotes.Critical(damage));
             }
             target.TakeDamage(damage);
         }

@@ -61,13 +61,22 @@ public sealed class Entity : EngineObject
 
     public bool ActiveSelf => activeSelf;
 
+    // The answer as of the engine's activity count: kept until any entity is switched on or off or moves
+    // to another parent, so the lookups that ask every entity each frame do not walk every chain.
+    private bool activeInHierarchy;
+    private int activeCount = -1;
+
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.Entity.activeSelf) return false;
-            return true;
+            int now = Engine.activityChanges;
+            if (activeCount == now) return activeInHierarchy;
+            bool active = true;
+            for (var t = Transform; t is not null && active; t = t.Parent) active = t.Entity.activeSelf;
+            activeInHierarchy = active;
+            activeCount = now;
+            return active;
         }
     }
 
@@ -76,6 +85,7 @@ public sealed class Entity : EngineObject
         if (activeSelf == value || destroyed) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        Engine.activityChanges++;
         Engine.OnHierarchyActivityChanged(this, was);
     }
 
@@ -114,21 +124,15 @@ public sealed class Entity : EngineObject
         return null;
     }
 
-    /// <summary>
-    /// <see cref="GetComponent{T}"/> for a sealed kind, where only an exact type can match: comparing types
-    /// is cheaper than the general cast, which the layout of every rectangle pays several times a frame.
-    /// </summary>
-    internal T? GetSealed<T>() where T : Component
-    {
-        System.Diagnostics.Debug.Assert(typeof(T).IsSealed);
-        var type = typeof(T);
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.GetType() == type && !c.destroyed) return System.Runtime.CompilerServices.Unsafe.As<T>(c);
-        }
-        return null;
-    }
+    // The rectangle and the canvas of a UI entity, which each layout asks for several times a frame. Each is
+    // the first live one of its kind, as GetComponent gives; parts are only ever added after the others,
+    // so a kept one still alive is still the first.
+    private RectTransform? rect;
+    private Canvas? canvas;
+
+    internal RectTransform? Rect => rect is { destroyed: false } r ? r : rect = GetComponent<RectTransform>();
+
+    internal Canvas? OwnCanvas => canvas is { destroyed: false } c ? c : canvas = GetComponent<Canvas>();
 
     public bool TryGetComponent<T>(out T? component) where T : class
     {
@@ -190,6 +194,7 @@ public sealed class Entity : EngineObject
         this.tag = tag;
         this.layer = layer;
         activeSelf = active;
+        Engine.activityChanges++;
         persistent = scene is null;
         sceneName = scene ?? "";
     }

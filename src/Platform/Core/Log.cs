@@ -11,6 +11,12 @@ public sealed class Log
     private readonly Lock gate = new();
     private readonly List<string> lines = new();
     private readonly List<Action<LogLevel, string>> sinks = new();
+    // The last messages written, with their prefixed lines: a note repeated on every blow of a fight
+    // (the same string each time) is prefixed once, not once per blow.
+    private readonly string?[] recentMessage = new string?[16];
+    private readonly string?[] recentLine = new string?[16];
+    private readonly LogLevel[] recentLevel = new LogLevel[16];
+    private int recentNext;
 
     /// <summary>Every line so far, each starting with its level ("Debug: ", "Warning: ", "Error: ").</summary>
     public IReadOnlyList<string> Lines => lines;
@@ -29,13 +35,27 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
-        string line = Prefix(level) + message;
         lock (gate)
         {
+            string line = Prefixed(level, message);
             if (lines.Count >= Capacity) lines.RemoveRange(0, Capacity / 4);
+            // Grown once to its full size rather than doubling now and then in the middle of a fight.
+            else if (lines.Count == lines.Capacity) lines.Capacity = Math.Max(Capacity, lines.Count + 1);
             lines.Add(line);
             for (int i = 0; i < sinks.Count; i++) sinks[i](level, line);
         }
+    }
+
+    private string Prefixed(LogLevel level, string message)
+    {
+        for (int i = 0; i < recentMessage.Length; i++)
+            if (ReferenceEquals(recentMessage[i], message) && recentLevel[i] == level) return recentLine[i]!;
+        string line = Prefix(level) + message;
+        recentMessage[recentNext] = message;
+        recentLine[recentNext] = line;
+        recentLevel[recentNext] = level;
+        recentNext = (recentNext + 1) % recentMessage.Length;
+        return line;
     }
 
     public bool Contains(string fragment)

@@ -24,6 +24,9 @@ public sealed class Transform
     internal Transform(Entity entity) => Entity = entity;
 
     public Entity Entity { get; }
+
+    /// <summary>Counts the world matrix's recomputations: while it stays, whatever was worked out from the matrix still holds.</summary>
+    internal int WorldVersion { get; private set; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
@@ -117,6 +120,7 @@ public sealed class Transform
             if (!worldDirty) return worldMatrix;
             worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
             worldDirty = false;
+            WorldVersion++;
             return worldMatrix;
         }
     }
@@ -190,6 +194,7 @@ public sealed class Transform
         bool wasActive = Entity.ActiveInHierarchy;
         Parent?.children.Remove(this);
         Parent = parent;
+        Entity.Engine.activityChanges++;
         parent?.children.Add(this);
         WorldChanged();
         if (keepWorldPosition)
@@ -232,6 +237,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Entity.Engine.activityChanges++;
         WorldChanged();
     }
 }

@@ -65,23 +65,25 @@ public abstract class Collider2D : Component
     protected internal sealed override void OnDisable() => Engine.Physics.Unregister(this);
 
     // What the last refresh was computed from. Every query refreshes every shape it looks at, and most
-    // have not moved since: the same inputs, to the bit, would give the same numbers again.
-    private Matrix3x2 shapeMatrix;
+    // have not moved since: the same matrix and, to the bit, the same offset and size give the same numbers.
+    private int shapeVersion;
     private Vector2 shapeOffset, shapeSize;
     private bool shapeKnown;
 
     /// <summary>Recomputes the cached world shape from the transform.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void RefreshShape()
     {
-        var m = Transform.WorldMatrix;
+        var t = Transform;
+        var m = t.WorldMatrix;
         var size = ShapeSize;
-        if (shapeKnown && SameBits(m, shapeMatrix) && SameBits(offset, shapeOffset) && SameBits(size, shapeSize)) return;
+        if (shapeKnown && t.WorldVersion == shapeVersion && SameBits(offset, shapeOffset) && SameBits(size, shapeSize)) return;
         center = Vector2.Transform(offset, m);
         var scale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         ComputeShape(scale);
         min = center - half;
         max = center + half;
-        shapeMatrix = m;
+        shapeVersion = t.WorldVersion;
         shapeOffset = offset;
         shapeSize = size;
         shapeKnown = true;
@@ -102,10 +104,7 @@ public abstract class Collider2D : Component
         shapeKnown = false;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static bool SameBits(Vector2 a, Vector2 b) =>
         BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
-
-    private static bool SameBits(in Matrix3x2 a, in Matrix3x2 b) =>
-        SameBits(new Vector2(a.M11, a.M12), new Vector2(b.M11, b.M12)) && SameBits(new Vector2(a.M21, a.M22), new Vector2(b.M21, b.M22))
-        && SameBits(new Vector2(a.M31, a.M32), new Vector2(b.M31, b.M32));
 }

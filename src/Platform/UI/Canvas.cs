@@ -23,7 +23,7 @@ public sealed class Canvas : Component
         get
         {
             for (var t = Transform.Parent; t is not null; t = t.Parent)
-                if (t.Entity.GetSealed<Canvas>() is { Enabled: true }) return false;
+                if (t.Entity.OwnCanvas is { Enabled: true }) return false;
             return true;
         }
     }

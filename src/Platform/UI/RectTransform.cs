@@ -131,7 +131,7 @@ public sealed class RectTransform : Component
         syncedLocal = local;
     }
 
-    internal RectTransform? ParentRect => Transform.Parent?.Entity.GetSealed<RectTransform>();
+    internal RectTransform? ParentRect => Transform.Parent?.Entity.Rect;
 
     /// <summary>Lays out this rectangle and its ancestors now (the UI system does it each frame anyway).</summary>
     public void Refresh()
@@ -148,12 +148,13 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Places this rectangle from its parent's fresh layout (or as a canvas root).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void Layout(RectTransform? parent, in Matrix3x2 worldToCanvas, bool cameraOk)
     {
         var t = Transform;
         if (parent is null)
         {
-            var canvas = Entity.GetSealed<Canvas>();
+            var canvas = Entity.OwnCanvas;
             if (canvas is not null && canvas.renderMode == RenderMode.ScreenSpaceOverlay)
             {
                 var size = UISystem.ReferenceResolution;
@@ -171,8 +172,13 @@ public sealed class RectTransform : Component
             return;
         }
 
-        var group = Entity.GetSealed<VerticalLayoutGroup>();
-        if (group is { Enabled: true }) group.Arrange(this);
+        var parts = Entity.components;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is VerticalLayoutGroup group && !group.destroyed)
+            {
+                if (group.Enabled) group.Arrange(this);
+                break;
+            }
 
         // Someone moved the Transform since the last layout: that is a move of the rectangle.
         var lp = t.LocalPosition;

@@ -63,19 +63,21 @@ public sealed partial class UISystem
     private static bool Before(Canvas a, Canvas b) =>
         a.sortingOrder < b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.registration < b.registration);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void Visit(Entity e, RectTransform? parent, float alpha, bool blocks, bool clip, Rect clipRect)
     {
         if (!e.ActiveSelf || e.IsBeingRemoved) return;
-        var rt = e.GetSealed<RectTransform>();
+        var rt = e.Rect;
         if (rt is null) return;
         rt.Layout(parent, passWorldToCanvas, passCameraOk);
 
         var comps = e.components;
-        bool masks = false, scrolls = false;
+        bool masks = false;
+        ScrollRect? list = null;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            scrolls |= c is ScrollRect;
+            if (list is null && c is ScrollRect found && !found.destroyed) list = found;
             if (c.destroyed || !c.Enabled) continue;
             // The first that fits, as a switch would; the interface is tested only where it is used.
             if (c is CanvasGroup g)
@@ -100,7 +102,7 @@ public sealed partial class UISystem
             }
         }
 
-        if (scrolls)
+        if (list is not null)
         {
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is ScrollRect sr && !sr.destroyed && sr.Enabled && sr.viewport is null) sr.ClampContent(rt.localRect);
@@ -114,14 +116,13 @@ public sealed partial class UISystem
         }
 
         var kids = e.Transform.Children;
-        var list = scrolls ? e.GetSealed<ScrollRect>() : null;
         for (int i = 0; i < kids.Count; i++)
         {
             var child = kids[i].Entity;
             // A separate viewport below a scroll list is clamped when it is reached.
             if (list is { Enabled: true } && list.viewport is not null && ReferenceEquals(list.viewport.Entity, child))
             {
-                var crt = child.GetSealed<RectTransform>();
+                var crt = child.Rect;
                 if (crt is not null && child.ActiveSelf)
                 {
                     crt.Layout(rt, passWorldToCanvas, passCameraOk);

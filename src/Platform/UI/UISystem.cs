@@ -146,7 +146,7 @@ public sealed partial class UISystem
     private static bool OnEnabledCanvas(Entity e)
     {
         for (var t = e.Transform; t is not null; t = t.Parent)
-            if (t.Entity.GetSealed<Canvas>() is { } c && c.Enabled) return true;
+            if (t.Entity.OwnCanvas is { } c && c.Enabled) return true;
         return false;
     }
 

@@ -288,4 +288,47 @@ public class RoutineTests
         Assert.Equal(expected, frames);
         Assert.Equal(0, world.Engine.Routines.Count);
     }
+
+    /// <summary>Waits a second, then notes its end; notes a stop instead when cut short.</summary>
+    private sealed class Noted : ReusableRoutine
+    {
+        public List<string> notes = null!;
+        public static Noted Take(List<string> notes)
+        {
+            var n = RoutinePool<Noted>.Take();
+            n.notes = notes;
+            n.Begin();
+            return n;
+        }
+        protected override bool Step()
+        {
+            if (step == 0) return WaitSeconds(1f, 1);
+            notes.Add("ended");
+            return false;
+        }
+        protected override void Stopped() => notes.Add("stopped");
+        protected override void Release() => RoutinePool<Noted>.Give(this);
+    }
+
+    [Theory]
+    [InlineData(false, "ended")]
+    [InlineData(true, "stopped")]
+    public void A_reused_routine_object_runs_its_stop_only_when_cut_short_and_serves_the_next_run(bool cut, string expected)
+    {
+        var world = new TestWorld();
+        var host = world.Add<RoutineHost>();
+        world.Step();
+        var notes = new List<string>();
+        var first = Noted.Take(notes);
+        host.RunCoroutine(first);
+        world.Step(30);
+        if (cut) host.StopAllCoroutines();
+        world.Step(40);
+        Assert.Equal(new[] { expected }, notes);
+        var next = Noted.Take(notes);
+        Assert.Same(first, next);
+        host.RunCoroutine(next);
+        world.Step(61);
+        Assert.Equal(new[] { expected, "ended" }, notes);
+    }
 }

@@ -80,9 +80,9 @@ public sealed class Skill1 : Ability
             if (SkillRules.ManaShort(playerHealth, manaCost)) SkillRules.ShowNoMana(this, floatingNoticePrefab);
             return;
         }
-        RunCoroutine(SkillRules.DelayAudio(skillAudio));
+        SkillRules.DelayAudio(this, skillAudio);
         playerHealth!.TakeMana(manaCost);
-        RunCoroutine(SkillRules.CooldownDisplay(Time, cooldownText, fillImage, cooldown));
+        RunCoroutine(CooldownDial.Take(Time, cooldownText, fillImage, cooldown));
         isAttacking = true;
         animator?.SetTrigger("skill1");
         RunCoroutine(DashAfterDelay());

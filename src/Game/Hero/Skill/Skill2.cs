@@ -57,7 +57,7 @@ public sealed class Skill2 : Ability
         Deactivate();
     }
 
-    public override void Deactivate() => RunCoroutine(Volley.EndAfter(resetDelay, end ??= End));
+    public override void Deactivate() => Volley.EndAfter(this, resetDelay, end ??= End);
 
     private Action? end;
 

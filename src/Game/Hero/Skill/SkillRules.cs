@@ -41,26 +41,10 @@ public static class SkillRules
         owner.Destroy(copy, 1f);
     }
 
-    public static IEnumerator DelayAudio(AudioSource? audio)
+    /// <summary>The skill's sound half a second after it starts, as a routine of the skill.</summary>
+    public static void DelayAudio(Component skill, AudioSource? audio)
     {
-        yield return Wait.Seconds(0.5f);
-        audio?.Play();
-    }
-
-    /// <summary>The dial over a skill button: sweeps from full to empty and counts the seconds left.</summary>
-    public static IEnumerator CooldownDisplay(GameTime time, Text? text, Image? fill, float cooldown)
-    {
-        text?.Entity.SetActive(true);
-        float end = time.Now + cooldown;
-        while (time.Now < end)
-        {
-            float left = end - time.Now;
-            if (fill is not null) fill.fillAmount = cooldown > 0f ? left / cooldown : 0f;
-            if (text is not null) text.text = Tenths(left);
-            yield return null;
-        }
-        if (fill is not null) fill.fillAmount = 0f;
-        if (text is not null) text.text = "";
+        if (audio is not null) skill.RunAfter(0.5f, static a => a.Play(), audio);
     }
 
     /// <summary>Rolls a critical hit, both ends of [0, 1] included, and tells the target through the attack's flag.</summary>
@@ -75,7 +59,7 @@ public static class SkillRules
     {
         if (!critical) return damage;
         int d = Stats.RoundHalfEven(damage * multiplier);
-        log.Debug("Sát thương chí mạng! Gây " + d.ToString(CultureInfo.InvariantCulture) + " sát thương.");
+        log.Debug(Playermau.HitNotes.Critical(d));
         return d;
     }
 

@@ -1,5 +1,4 @@
 using YokaiBlade.Game.Hero.UI;
-using System.Collections;
 using Playermau;
 using YokaiBlade.Platform;
 
@@ -53,34 +52,18 @@ public static class Volley
     /// <summary>The sound half a second in, the mana paid and the cooldown dial started.</summary>
     public static void Begin(Component skill, AudioSource? audio, PlayerHealth health, int manaCost, float cooldown, Text? cooldownText, Image? fill)
     {
-        skill.RunCoroutine(SkillRules.DelayAudio(audio));
+        SkillRules.DelayAudio(skill, audio);
         health.TakeMana(manaCost);
-        skill.RunCoroutine(SkillRules.CooldownDisplay(skill.Time, cooldownText, fill, cooldown));
+        skill.RunCoroutine(CooldownDial.Take(skill.Time, cooldownText, fill, cooldown));
     }
 
     /// <summary>One shot from every fire point per beat, the first after <paramref name="delay"/>.</summary>
     public static void Burst(Component skill, Template? bullet, List<Transform> firePoints, float speed, int bullets, float delay, float between)
     {
         for (int i = 0; i < bullets; i++)
-            skill.RunCoroutine(FireAfter(skill, bullet, firePoints, speed, delay + between * i));
-    }
-
-    private static IEnumerator FireAfter(Component skill, Template? bullet, List<Transform> firePoints, float speed, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        SkillShots.Fire(skill, bullet, firePoints, speed);
+            skill.RunCoroutine(VolleyShot.Take(skill, bullet, firePoints, speed, delay + between * i));
     }
 
     /// <summary>Ends the running flag after the delay, and also when the wait is cut short, so the hero is never held for good.</summary>
-    public static IEnumerator EndAfter(float delay, Action end)
-    {
-        try
-        {
-            yield return Wait.Seconds(delay);
-        }
-        finally
-        {
-            end();
-        }
-    }
+    public static void EndAfter(Component skill, float delay, Action end) => skill.RunCoroutine(VolleyEnd.Take(delay, end));
 }

@@ -17,9 +17,6 @@ public sealed class BossCore
     private readonly IBossActor boss;
     private readonly Component self;
     private readonly MarkerStyle markers;
-    // Swings and special moves run all fight long: their routine objects are handed out again once ended.
-    private readonly Stack<BossSwing> swings = new();
-    private readonly Stack<BossSpecial> specials = new();
 
     public BossCore(IBossActor boss, MarkerStyle markers)
     {
@@ -134,12 +131,12 @@ public sealed class BossCore
     /// state played by name and the delayed "TakeDamage" on the behaviour; busy for the attack delay.
     /// </summary>
     public IEnumerator Swing(string state, Template? marker, Vector3 offset, float cooldown, float damageDelay, float attackDelay)
-        => (swings.Count > 0 ? swings.Pop() : new BossSwing(this, swings)).Arm(state, marker, offset, cooldown, damageDelay, attackDelay);
+        => BossSwing.Take(this, state, marker, offset, cooldown, damageDelay, attackDelay);
 
     /// <summary>
     /// A special move: refused while the lock is held; otherwise the lock, the red marker and the
     /// warning, then the skill with its trigger, busy for the move's time, and everything released.
     /// </summary>
     public IEnumerator Special(BossMove move, Template? marker, Vector3 offset)
-        => (specials.Count > 0 ? specials.Pop() : new BossSpecial(this, specials)).Arm(move, marker, offset);
+        => BossSpecial.Take(this, move, marker, offset);
 }

@@ -1,49 +1,38 @@
-using System.Collections;
 using System.Numerics;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
 
 /// <summary>
-/// A special move as a routine object the boss core hands out again once it has ended: refused while
-/// the lock is held; otherwise the lock, the red marker and the warning, then the skill with its
-/// trigger, busy for the move's time, and everything released.
+/// A special move as a reused routine object: refused while the lock is held; otherwise the lock, the
+/// red marker and the warning, then the skill with its trigger, busy for the move's time, and
+/// everything released.
 /// </summary>
-internal sealed class BossSpecial : IEnumerator, IDisposable
+internal sealed class BossSpecial : ReusableRoutine
 {
-    private readonly BossCore core;
-    private readonly Stack<BossSpecial> spare;
+    private BossCore core = null!;
     private BossMove move = null!;
     private Template? marker;
     private Vector3 offset;
-    private int step;
-    private object? current;
 
-    public BossSpecial(BossCore core, Stack<BossSpecial> spare)
+    public static BossSpecial Take(BossCore core, BossMove move, Template? marker, Vector3 offset)
     {
-        this.core = core;
-        this.spare = spare;
+        var s = RoutinePool<BossSpecial>.Take();
+        s.core = core;
+        s.move = move;
+        s.marker = marker;
+        s.offset = offset;
+        s.Begin();
+        return s;
     }
 
-    public BossSpecial Arm(BossMove move, Template? marker, Vector3 offset)
-    {
-        this.move = move;
-        this.marker = marker;
-        this.offset = offset;
-        step = 0;
-        current = null;
-        return this;
-    }
-
-    public object? Current => current;
-
-    public bool MoveNext()
+    protected override bool Step()
     {
         var boss = core.Actor;
         switch (step)
         {
             case 0:
-                if (boss.InAction) return End();
+                if (boss.InAction) return false;
                 boss.InAction = true;
                 if (move.BusyFromWarning) move.SetBusy(true);
                 if (move.HoldsStill)
@@ -52,21 +41,19 @@ internal sealed class BossSpecial : IEnumerator, IDisposable
                     boss.BossAnimator?.SetBool("run", false);
                 }
                 core.Marker(marker, offset);
-                return WaitFor(DemonTimings.SpecialWarning, 1);
+                return WaitSeconds(DemonTimings.SpecialWarning, 1);
             case 1:
-                if (boss.IsDead()) return End();
+                if (boss.IsDead()) return false;
                 if (move.TriggerFirst) Fire(boss, move.Trigger);
                 move.Activate();
                 if (!move.TriggerFirst) Fire(boss, move.Trigger);
                 move.SetBusy(true);
                 boss.BossAnimator?.SetBool("run", false);
-                return WaitFor(move.BusySeconds(), 2);
-            case 2:
+                return WaitSeconds(move.BusySeconds(), 2);
+            default:
                 move.SetBusy(false);
                 if (move.HoldsStill) boss.MovingPaused = false;
                 boss.InAction = false;
-                return End();
-            default:
                 return false;
         }
     }
@@ -76,31 +63,11 @@ internal sealed class BossSpecial : IEnumerator, IDisposable
         if (trigger is not null) boss.BossAnimator?.SetTrigger(trigger);
     }
 
-    private bool WaitFor(float seconds, int next)
+    protected override void Release()
     {
-        current = Wait.Seconds(seconds);
-        step = next;
-        return true;
-    }
-
-    private bool End()
-    {
-        Release();
-        return false;
-    }
-
-    /// <summary>Stopped early (the boss hidden or removed): free for the next move all the same.</summary>
-    public void Dispose() => Release();
-
-    private void Release()
-    {
-        if (step < 0) return;
-        step = -1;
+        core = null!;
         move = null!;
         marker = null;
-        current = null;
-        spare.Push(this);
+        RoutinePool<BossSpecial>.Give(this);
     }
-
-    public void Reset() => throw new NotSupportedException();
 }
