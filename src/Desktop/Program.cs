@@ -36,6 +36,7 @@ public static class Program
             return 0;
         }
         if (options.Bench == Bench.HeadlessBench.Kind) return RunHeadless(options);
+        NativeHeap.ReturnLargeBlocks();
         // A benchmark starts from a fresh store unless told where.
         string folder = options.Bench is not null && options.DataDir is null
             ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))

@@ -25,16 +25,23 @@ public sealed class SpriteTextures : IDisposable
     public SpriteTextures(GraphicsDevice device, int pageSize)
     {
         this.device = device;
-        packer = new AtlasPacker(pageSize, Padding);
+        packer = new AtlasPacker(pageSize, Padding, Math.Min(pageSize, LaterPageHeight));
         var white = new byte[WhiteSize * WhiteSize * 4];
         Array.Fill(white, (byte)255);
-        var slot = Pack(white, WhiteSize, new Rectangle(0, 0, WhiteSize, WhiteSize));
+        var slot = packer.Place(WhiteSize, WhiteSize);
+        Send(slot, white, WhiteSize, new Rectangle(0, 0, WhiteSize, WhiteSize));
         // Solids sample only the middle of the patch, so its edges never matter.
         var page = pages[slot.Page];
-        float u = (slot.X + WhiteSize / 2f) / page.Size, v = (slot.Y + WhiteSize / 2f) / page.Size;
+        float u = (slot.X + WhiteSize / 2f) / page.Width, v = (slot.Y + WhiteSize / 2f) / page.Height;
         WhiteTexture = page.Texture;
         WhiteUv = new Vector2(u, v);
     }
+
+    /// <summary>
+    /// Rows of the pages after the first: a scene's art overflowing the first page by a little takes a band
+    /// of this height (16 MiB at 4096 wide), not a second whole page. Still taller than any painted picture.
+    /// </summary>
+    public const int LaterPageHeight = 1024;
 
     /// <summary>The largest page the device takes, from 2048 up to 4096.</summary>
     public static int PageSizeFor(GraphicsDevice device) => device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
@@ -44,6 +51,9 @@ public sealed class SpriteTextures : IDisposable
     public Vector2 WhiteUv { get; }
 
     public int PageCount => pages.Count;
+
+    /// <summary>Rows that hold anything on each page, for the bench's report.</summary>
+    public string RowsUsed() => string.Join(", ", Enumerable.Range(0, packer.PageCount).Select(p => packer.RowsUsed(p) + "/" + packer.PageHeight(p)));
 
     /// <summary>Texture uploads so far, pages and own textures together.</summary>
     public int Uploads { get; private set; }
@@ -55,7 +65,7 @@ public sealed class SpriteTextures : IDisposable
         if (slots.Whole is { } cached) return cached;
         if (slots.Visible is { } v && v.Part.Width == sprite.Width && v.Part.Height == sprite.Height) return slots.Whole = v;
         var rgba = Pixels(sprite);
-        slots.Whole = Make(sprite, rgba, new Rectangle(0, 0, sprite.Width, sprite.Height));
+        slots.Whole = Make(sprite, rgba, new Rectangle(0, 0, sprite.Width, sprite.Height), CentreOpaque(sprite, rgba));
         Released(sprite);
         return slots.Whole;
     }
@@ -124,9 +134,20 @@ public sealed class SpriteTextures : IDisposable
         return made;
     }
 
-    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part)
+    /// <summary>Whether a nine-slice sprite's middle, with the pixel round it, is fully opaque.</summary>
+    private static bool CentreOpaque(Sprite sprite, byte[] rgba)
     {
-        if (!packer.FitsPage(part.Width, part.Height))
+        var b = sprite.Border;
+        if (b == default) return false;
+        int left = Math.Max(0, (int)b.X - 1), top = Math.Max(0, (int)b.W - 1);
+        int right = Math.Min(sprite.Width, sprite.Width - (int)b.Z + 1), bottom = Math.Min(sprite.Height, sprite.Height - (int)b.Y + 1);
+        return right > left && bottom > top && AtlasPixels.IsOpaque(rgba, sprite.Width, new Rectangle(left, top, right - left, bottom - top));
+    }
+
+    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part, bool centreOpaque = false)
+    {
+        var slot = packer.Place(part.Width, part.Height);
+        if (slot.OwnTexture)
         {
             var tex = new Texture2D(device, sprite.Width, sprite.Height, false, SurfaceFormat.Color);
             tex.SetData(Premultiply(rgba));
@@ -134,10 +155,10 @@ public sealed class SpriteTextures : IDisposable
             own.Add(tex);
             return new SpriteRegion(this, tex, new Rectangle(0, 0, sprite.Width, sprite.Height), sprite.Width, sprite.Height);
         }
-        var slot = Pack(rgba, sprite.Width, part);
+        Send(slot, rgba, sprite.Width, part);
         var page = pages[slot.Page];
-        return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Size, page.Size, part,
-            AtlasPixels.IsOpaque(rgba, sprite.Width, part));
+        return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Width, page.Height, part,
+            AtlasPixels.IsOpaque(rgba, sprite.Width, part)) { CentreOpaque = centreOpaque };
     }
 
     /// <summary>A sprite's regions in this cache, kept in its backend slot.</summary>
@@ -148,11 +169,10 @@ public sealed class SpriteTextures : IDisposable
         public SpriteRegion? Whole, Visible;
     }
 
-    /// <summary>Places a part of a picture on a page and sends it there at once, with its repeated edge and clear border.</summary>
-    private AtlasSlot Pack(byte[] rgba, int sourceWidth, Rectangle part)
+    /// <summary>Sends a part of a picture to its place on a page, with its repeated edge and clear border.</summary>
+    private void Send(AtlasSlot slot, byte[] rgba, int sourceWidth, Rectangle part)
     {
-        var slot = packer.Place(part.Width, part.Height);
-        while (pages.Count < packer.PageCount) pages.Add(new AtlasPage(device, packer.PageSize));
+        while (pages.Count < packer.PageCount) pages.Add(new AtlasPage(device, packer.PageSize, packer.PageHeight(pages.Count)));
         var page = pages[slot.Page];
         int w = part.Width + 2 * Padding, h = part.Height + 2 * Padding, count = w * h * 4;
         if (scratch.Length < count) scratch = new byte[Math.Max(count, scratch.Length * 2)];
@@ -160,7 +180,6 @@ public sealed class SpriteTextures : IDisposable
         AtlasPixels.Blit(rgba, sourceWidth, part, scratch, w, h, Padding, Padding, Extrude);
         page.Texture.SetData(0, new Rectangle(slot.X - Padding, slot.Y - Padding, w, h), scratch, 0, count);
         Uploads++;
-        return slot;
     }
 
     /// <summary>Straight alpha to premultiplied, which the blend state expects.</summary>

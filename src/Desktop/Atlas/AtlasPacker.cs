@@ -1,28 +1,46 @@
 namespace YokaiBlade.Desktop;
 
 /// <summary>
-/// Shelf packing of pictures onto square pages. Each picture keeps <see cref="Padding"/> free
-/// pixels on every side for its extruded edge and gutter; the same sequence of sizes always
-/// lands in the same places.
+/// Packs pictures onto pages by their skyline: each page keeps the top edge of what it holds as a
+/// run of flat steps, and a picture goes where its bottom lands lowest (then leftmost), on the first page
+/// that takes it. Unlike rows of shelves this fills the room beside a tall picture with short ones. Each
+/// picture keeps <see cref="Padding"/> free pixels on every side for its extruded edge and gutter; the same
+/// sequence of sizes always lands in the same places. The first page is square; the pages after it may be
+/// shorter, so that art spilling past the first page costs only a band of memory, not a second page.
 /// </summary>
 public sealed class AtlasPacker
 {
-    private readonly List<Shelf> shelves = new();
-    private readonly List<int> pageTops = new();
+    private readonly List<List<Step>> skylines = new();
 
-    public AtlasPacker(int pageSize, int padding)
+    /// <param name="laterPageHeight">Rows of every page after the first; the page size when not given.</param>
+    public AtlasPacker(int pageSize, int padding, int? laterPageHeight = null)
     {
         if (padding < 0) throw new ArgumentOutOfRangeException(nameof(padding));
-        if (pageSize <= 2 * padding) throw new ArgumentOutOfRangeException(nameof(pageSize), "A page must hold more than its padding.");
+        int later = laterPageHeight ?? pageSize;
+        if (pageSize <= 2 * padding || later <= 2 * padding || later > pageSize)
+            throw new ArgumentOutOfRangeException(nameof(pageSize), "A page must hold more than its padding, and later pages no more than the first.");
         PageSize = pageSize;
+        LaterPageHeight = later;
         Padding = padding;
     }
 
+    /// <summary>The width of every page and the height of the first.</summary>
     public int PageSize { get; }
+    public int LaterPageHeight { get; }
     public int Padding { get; }
-    public int PageCount => pageTops.Count;
+    public int PageCount => skylines.Count;
 
-    /// <summary>Whether a picture of this size fits on a page at all.</summary>
+    public int PageHeight(int page) => page == 0 ? PageSize : LaterPageHeight;
+
+    /// <summary>How many rows of the page from the top hold anything.</summary>
+    public int RowsUsed(int page)
+    {
+        int rows = 0;
+        foreach (var step in skylines[page]) rows = Math.Max(rows, step.Y);
+        return rows;
+    }
+
+    /// <summary>Whether a picture of this size fits on a page at all (one taller than the later pages, only on the first).</summary>
     public bool FitsPage(int width, int height) => width + 2 * Padding <= PageSize && height + 2 * Padding <= PageSize;
 
     public AtlasSlot Place(int width, int height)
@@ -30,36 +48,64 @@ public sealed class AtlasPacker
         if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(width < 0 ? nameof(width) : nameof(height), "A size can't be negative.");
         if (!FitsPage(width, height)) return new AtlasSlot(-1, 0, 0, width, height);
         int w = width + 2 * Padding, h = height + 2 * Padding;
-
-        // The lowest shelf that takes it, unless it is much taller than needed while a new one could still be opened.
-        int best = -1;
-        for (int i = 0; i < shelves.Count; i++)
+        for (int page = 0; ; page++)
         {
-            var s = shelves[i];
-            if (s.Height >= h && s.Used + w <= PageSize && (best < 0 || s.Height < shelves[best].Height)) best = i;
+            // Too tall for the later pages and no room left on the first: a texture of its own.
+            if (page > 0 && h > LaterPageHeight) return new AtlasSlot(-1, 0, 0, width, height);
+            if (page == skylines.Count) skylines.Add(new List<Step> { new(0, 0, PageSize) });
+            var line = skylines[page];
+            if (!Lowest(line, w, h, PageHeight(page), out int index, out int top)) continue;
+            int x = line[index].X;
+            Raise(line, index, x, top + h, w);
+            return new AtlasSlot(page, x + Padding, top + Padding, width, height);
         }
-        if (best >= 0 && shelves[best].Height * 3 <= h * 4) return Take(best, w, width, height);
-
-        int page = -1;
-        for (int p = 0; p < pageTops.Count; p++)
-            if (pageTops[p] + h <= PageSize) { page = p; break; }
-        if (page < 0 && best >= 0) return Take(best, w, width, height);
-        if (page < 0)
-        {
-            pageTops.Add(0);
-            page = pageTops.Count - 1;
-        }
-        shelves.Add(new Shelf(page, pageTops[page], h, 0));
-        pageTops[page] += h;
-        return Take(shelves.Count - 1, w, width, height);
     }
 
-    private AtlasSlot Take(int index, int paddedWidth, int width, int height)
+    /// <summary>The step to start at so the picture's bottom lands lowest, then leftmost; false when it fits nowhere.</summary>
+    private bool Lowest(List<Step> line, int w, int h, int pageHeight, out int index, out int top)
     {
-        var s = shelves[index];
-        shelves[index] = s with { Used = s.Used + paddedWidth };
-        return new AtlasSlot(s.Page, s.Used + Padding, s.Top + Padding, width, height);
+        index = -1;
+        top = 0;
+        int bestBottom = int.MaxValue;
+        for (int i = 0; i < line.Count; i++)
+        {
+            int x = line[i].X;
+            if (x + w > PageSize) break;
+            // The picture rests on the highest step under its width.
+            int y = 0;
+            for (int j = i; j < line.Count && line[j].X < x + w; j++) y = Math.Max(y, line[j].Y);
+            if (y + h > pageHeight || y + h >= bestBottom) continue;
+            bestBottom = y + h;
+            index = i;
+            top = y;
+        }
+        return index >= 0;
     }
 
-    private readonly record struct Shelf(int Page, int Top, int Height, int Used);
+    /// <summary>Lays a new step of width <paramref name="w"/> at <paramref name="x"/> and cuts back the steps it covers.</summary>
+    private static void Raise(List<Step> line, int index, int x, int y, int w)
+    {
+        int end = x + w;
+        int i = index;
+        while (i < line.Count && line[i].X + line[i].Width <= end) line.RemoveAt(i);
+        if (i < line.Count && line[i].X < end)
+        {
+            var rest = line[i];
+            line[i] = new Step(end, rest.Y, rest.X + rest.Width - end);
+        }
+        line.Insert(index, new Step(x, y, w));
+        // Neighbours at one height are one step, so later pictures see the whole flat run.
+        for (int k = Math.Max(0, index - 1); k < Math.Min(line.Count - 1, index + 1); )
+        {
+            if (line[k].Y == line[k + 1].Y)
+            {
+                line[k] = new Step(line[k].X, line[k].Y, line[k].Width + line[k + 1].Width);
+                line.RemoveAt(k + 1);
+            }
+            else k++;
+        }
+    }
+
+    /// <summary>A flat stretch of a page's skyline: from <c>X</c>, <c>Width</c> wide, filled up to row <c>Y</c>.</summary>
+    private readonly record struct Step(int X, int Y, int Width);
 }

@@ -11,19 +11,21 @@ internal sealed class AtlasPage
 {
     private const int ClearRows = 64;
 
-    public AtlasPage(GraphicsDevice device, int size)
+    public AtlasPage(GraphicsDevice device, int width, int height)
     {
-        Size = size;
-        Texture = new Texture2D(device, size, size, false, SurfaceFormat.Color);
+        Width = width;
+        Height = height;
+        Texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
         // A new texture's pixels are undefined: clear it a band at a time rather than through a page-sized array.
-        var clear = new byte[size * ClearRows * 4];
-        for (int y = 0; y < size; y += ClearRows)
+        var clear = new byte[width * ClearRows * 4];
+        for (int y = 0; y < height; y += ClearRows)
         {
-            int rows = Math.Min(ClearRows, size - y);
-            Texture.SetData(0, new Rectangle(0, y, size, rows), clear, 0, size * rows * 4);
+            int rows = Math.Min(ClearRows, height - y);
+            Texture.SetData(0, new Rectangle(0, y, width, rows), clear, 0, width * rows * 4);
         }
     }
 
-    public int Size { get; }
+    public int Width { get; }
+    public int Height { get; }
     public Texture2D Texture { get; }
 }

@@ -112,7 +112,7 @@ public sealed class BenchRun
         sb.AppendLine("per game frame: " + game.WorkLine());
         sb.AppendLine(ic, $"art while measuring: {UploadsDuring} upload(s), {PagesAdded} page(s) added");
         if (textures is not null)
-            sb.AppendLine(ic, $"art on the GPU: {textures.PageCount} page(s); pixel copies dropped {textures.PixelsReleased} ({textures.BytesReleased / (1024.0 * 1024.0):0} MB), painted again {textures.Repaints}");
+            sb.AppendLine(ic, $"art on the GPU: {textures.PageCount} page(s), rows used {textures.RowsUsed()}; pixel copies dropped {textures.PixelsReleased} ({textures.BytesReleased / (1024.0 * 1024.0):0} MB), painted again {textures.Repaints}");
         sb.Append(ic, $"peak memory: {peak / (1024.0 * 1024.0):0} MB");
         return sb.ToString();
     }

@@ -11,6 +11,7 @@ internal sealed class ComboReset : ReusableRoutine
     {
         var r = RoutinePool<ComboReset>.Take();
         r.attack = attack;
+        attack.comboWatched = true;
         r.Begin();
         return r;
     }
@@ -24,6 +25,7 @@ internal sealed class ComboReset : ReusableRoutine
 
     protected override void Release()
     {
+        attack.comboWatched = false;
         attack = null!;
         RoutinePool<ComboReset>.Give(this);
     }

@@ -47,7 +47,8 @@ internal sealed class HeroSwing : ReusableRoutine
                 return WaitSeconds(a.attackCooldown, 2);
             default:
                 Free();
-                a.RunCoroutine(ComboReset.Take(a));
+                // One watch is enough: every watch waits for the same pause and would end on the same frame.
+                if (!a.comboWatched) a.RunCoroutine(ComboReset.Take(a));
                 return false;
         }
     }

@@ -42,6 +42,8 @@ public sealed class PlayerAttack : Component
     public AudioSource? swingAudio;
 
     private readonly List<Collider2D> hits = new();
+    /// <summary>A combo-reset watch is waiting for a pause in the swings.</summary>
+    internal bool comboWatched;
 
     protected override void Start()
     {

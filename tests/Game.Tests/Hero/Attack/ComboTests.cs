@@ -46,6 +46,18 @@ public class ComboTests
         Assert.Equal(expected, SwingsFor(a, Every(interval, clicks)));
     }
 
+    [Fact]
+    public void Swinging_without_a_pause_for_a_minute_keeps_one_reset_watch_not_one_per_swing()
+    {
+        using var a = new HeroArena();
+        SwingsFor(a, new[] { 0f }); // the hero's own routines settle
+        int settled = a.T.Engine.Routines.Count;
+        var steps = SwingsFor(a, Every(0.5f, 120), runOn: 0f);
+        Assert.True(steps.Count >= 50, "swings: " + steps.Count);
+        Assert.InRange(a.T.Engine.Routines.Count, 0, settled + 3);
+        Assert.Equal(new[] { 1, 2, 3, 1, 2, 3 }, steps.Take(6).ToArray());
+    }
+
     [Theory]
     [InlineData(0.6f)]
     [InlineData(1.5f)]
