@@ -34,6 +34,7 @@ public sealed class AnimationSystem
         a.systemIndex = -1;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void Tick(float dt)
     {
         int n = animators.Count;

@@ -138,6 +138,7 @@ public sealed partial class Animator
     }
 
     /// <summary>One frame: advance, fire the events passed, take a transition, show the frame.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void Step(float scaledDelta, float unscaledDelta)
     {
         if (current is null || controller is null) return;

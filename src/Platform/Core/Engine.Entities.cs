@@ -238,6 +238,7 @@ public sealed partial class Engine
         startBatch.Clear();
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void RunList(List<Component?> list, Callbacks which)
     {
         int count = list.Count;

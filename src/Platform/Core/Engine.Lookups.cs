@@ -7,6 +7,9 @@ public sealed partial class Engine
     /// <summary>Tagged entities by tag, in creation order, so a tag lookup reads only its own entities.</summary>
     private readonly Dictionary<string, List<Entity>> tagged = new(StringComparer.Ordinal);
 
+    /// <summary>Bumped whenever an entity is switched on or off or changes parent: what each entity knows of its chain holds until then.</summary>
+    internal int activityChanges;
+
     private bool IsLive(Entity? e) => e is not null && !e.destroyed && !e.pendingDestroy;
 
     /// <summary>First component of type (or interface) T on an active entity in the loaded scenes.</summary>

@@ -61,13 +61,22 @@ public sealed class Entity : EngineObject
 
     public bool ActiveSelf => activeSelf;
 
+    // The answer as of the engine's activity count: kept until any entity is switched on or off or moves
+    // to another parent, so the lookups that ask every entity each frame do not walk every chain.
+    private bool activeInHierarchy;
+    private int activeCount = -1;
+
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.Entity.activeSelf) return false;
-            return true;
+            int now = Engine.activityChanges;
+            if (activeCount == now) return activeInHierarchy;
+            bool active = true;
+            for (var t = Transform; t is not null && active; t = t.Parent) active = t.Entity.activeSelf;
+            activeInHierarchy = active;
+            activeCount = now;
+            return active;
         }
     }
 
@@ -76,6 +85,7 @@ public sealed class Entity : EngineObject
         if (activeSelf == value || destroyed) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        Engine.activityChanges++;
         Engine.OnHierarchyActivityChanged(this, was);
     }
 
@@ -184,6 +194,7 @@ public sealed class Entity : EngineObject
         this.tag = tag;
         this.layer = layer;
         activeSelf = active;
+        Engine.activityChanges++;
         persistent = scene is null;
         sceneName = scene ?? "";
     }

@@ -194,6 +194,7 @@ public sealed class Transform
         bool wasActive = Entity.ActiveInHierarchy;
         Parent?.children.Remove(this);
         Parent = parent;
+        Entity.Engine.activityChanges++;
         parent?.children.Add(this);
         WorldChanged();
         if (keepWorldPosition)
@@ -236,6 +237,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Entity.Engine.activityChanges++;
         WorldChanged();
     }
 }

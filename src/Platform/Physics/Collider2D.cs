@@ -71,6 +71,7 @@ public abstract class Collider2D : Component
     private bool shapeKnown;
 
     /// <summary>Recomputes the cached world shape from the transform.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void RefreshShape()
     {
         var t = Transform;

@@ -67,6 +67,7 @@ public sealed partial class PhysicsWorld
         return circle ? ShapeMath.OverlapsCircle(c, point, radius) : ShapeMath.OverlapsBox(c, boxMin, boxMax);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private int Collect(bool circle, Vector2 point, float radius, Vector2 size, int layerMask, List<Collider2D>? list, Collider2D[]? array)
     {
         radius = MathF.Max(0f, radius);

@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
     /// One fixed step: move the bodies, push dynamic bodies out of solid colliders, then report
     /// trigger contacts. Dynamic bodies pass through each other (characters keep apart by their own rules).
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         for (int i = 0; i < bodies.Count; i++) Integrate(bodies[i], dt);
@@ -62,6 +63,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Insertion sort by left edge: bodies move little per step, so the list is nearly sorted.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void SortSweep()
     {
         for (int i = 1; i < sweep.Count; i++)
@@ -82,6 +84,7 @@ public sealed partial class PhysicsWorld
 
     private static bool IsDynamic(Rigidbody2D? b) => b is not null && b.bodyType == RigidbodyType2D.Dynamic;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private bool ResolveSolids()
     {
         bool moved = false;

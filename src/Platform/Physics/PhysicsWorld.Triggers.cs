@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     /// body, they are not on the same body and their layers meet. A collider whose entity is being
     /// removed keeps the contacts it has but starts no new one.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void FindTriggerPairs()
     {
         found.Clear();

@@ -73,6 +73,7 @@ public sealed class RoutineScheduler
             if (ReferenceEquals(running[i].owner.Entity, e) && !running[i].IsDone) Finish(running[i]);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void ResumeDue()
     {
         var time = engine.Time;

@@ -148,6 +148,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Places this rectangle from its parent's fresh layout (or as a canvas root).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void Layout(RectTransform? parent, in Matrix3x2 worldToCanvas, bool cameraOk)
     {
         var t = Transform;

@@ -63,6 +63,7 @@ public sealed partial class UISystem
     private static bool Before(Canvas a, Canvas b) =>
         a.sortingOrder < b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.registration < b.registration);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void Visit(Entity e, RectTransform? parent, float alpha, bool blocks, bool clip, Rect clipRect)
     {
         if (!e.ActiveSelf || e.IsBeingRemoved) return;

@@ -107,4 +107,40 @@ public class LookupTests
         Assert.True(crate == null);
         Assert.False(e == null);
     }
+    public enum Change { GrandparentOff, MovedUnderHidden, MovedOutOfHidden, GrandparentBackOn, TurnedOffAndOn }
+
+    // Each lookup below is asked once before the change too, so an answer kept from before would show.
+    [Theory]
+    [InlineData(Change.GrandparentOff, false)]
+    [InlineData(Change.MovedUnderHidden, false)]
+    [InlineData(Change.MovedOutOfHidden, true)]
+    [InlineData(Change.GrandparentBackOn, true)]
+    [InlineData(Change.TurnedOffAndOn, true)]
+    public void A_lookup_asked_before_a_change_of_the_chain_sees_the_change(Change change, bool found)
+    {
+        var world = new TestWorld();
+        var grandparent = world.Engine.CreateEntity("grandparent");
+        var parent = grandparent.CreateChild("parent");
+        var hidden = world.Engine.CreateEntity("hidden");
+        hidden.SetActive(false);
+        var target = parent.CreateChild("target");
+        target.AddComponent<Demon>();
+        if (change == Change.MovedOutOfHidden) target.Transform.SetParent(hidden.Transform);
+        if (change == Change.GrandparentBackOn) grandparent.SetActive(false);
+        bool before = world.Engine.FindObjectOfType<Demon>() is not null;
+        Assert.Equal(before, target.ActiveInHierarchy);
+
+        switch (change)
+        {
+            case Change.GrandparentOff: grandparent.SetActive(false); break;
+            case Change.MovedUnderHidden: target.Transform.SetParent(hidden.Transform); break;
+            case Change.MovedOutOfHidden: target.Transform.SetParent(null); break;
+            case Change.GrandparentBackOn: grandparent.SetActive(true); break;
+            case Change.TurnedOffAndOn: parent.SetActive(false); Assert.Empty(world.Engine.FindObjectsOfType<Demon>()); parent.SetActive(true); break;
+        }
+
+        Assert.Equal(found, world.Engine.FindObjectOfType<Demon>() is not null);
+        Assert.Equal(found, world.Engine.FindObjectsOfType<Demon>().Count == 1);
+        Assert.Equal(found, target.ActiveInHierarchy);
+    }
 }
