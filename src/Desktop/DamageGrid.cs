@@ -24,6 +24,7 @@ public sealed class DamageGrid
     private int cols, rows;
     private Rectangle area;
     private bool lastValid;
+    private ulong hidden;
 
     /// <summary>The rectangles (back-buffer pixels) to draw again, after <see cref="End"/>.</summary>
     public IReadOnlyList<Rectangle> Rects => rects;
@@ -54,6 +55,7 @@ public sealed class DamageGrid
             lastValid = false;
         }
         Array.Fill(now, Mix(seed));
+        hidden = Mix(~seed);
         Array.Fill(start, -1);
         Array.Fill(skip, -1);
     }
@@ -95,12 +97,17 @@ public sealed class DamageGrid
             for (int col = c0; col <= c1; col++)
             {
                 int t = i + col;
-                now[t] = Mix(now[t] ^ hash);
-                if (index < 0) continue;
                 var tile = Tiles(col, row, col, row);
-                bool inside = r.Contains(tile);
-                if (inside && (covers.Contains(tile) || classes?[t] == Opaque)) start[t] = index;
-                else if (inside && classes?[t] == Clear) skip[t] = index;
+                bool inside = index >= 0 && r.Contains(tile);
+                if (inside && (covers.Contains(tile) || classes?[t] == Opaque))
+                {
+                    // Nothing drawn before shows through: the tile's pixels depend on this quad and what follows only.
+                    now[t] = Mix(hidden ^ hash);
+                    start[t] = index;
+                    continue;
+                }
+                now[t] = Mix(now[t] ^ hash);
+                if (inside && classes?[t] == Clear) skip[t] = index;
             }
         }
     }

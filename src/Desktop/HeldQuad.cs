@@ -9,12 +9,15 @@ namespace YokaiBlade.Desktop;
 /// </summary>
 public struct HeldQuad
 {
-    public const byte OpaqueMode = 1, ExactMode = 2;
+    public const byte OpaqueMode = 1, ExactMode = 2, HidesMode = 4;
 
     public Texture2D Texture;
     public VertexPositionColorTexture A, B, C, D;
     public Rectangle Clip, Bounds;
-    /// <summary><see cref="OpaqueMode"/>: written without blending; <see cref="ExactMode"/>: one texel per pixel.</summary>
+    /// <summary>
+    /// <see cref="OpaqueMode"/>: written without blending; <see cref="ExactMode"/>: one texel per pixel;
+    /// <see cref="HidesMode"/>: blended, but every pixel it samples is opaque.
+    /// </summary>
     public byte Mode;
     /// <summary>Tile classes of a picture laid over the whole canvas (<see cref="DamageGrid"/>), when known.</summary>
     public byte[]? Classes;
@@ -39,11 +42,11 @@ public struct HeldQuad
 
     /// <summary>
     /// The back-buffer pixels it surely paints over on <paramref name="canvas"/> (their centres inside it) when it is
-    /// an opaque upright rectangle of one full-strength colour; empty otherwise.
+    /// an opaque upright rectangle of one full-strength colour (written without blending or not); empty otherwise.
     /// </summary>
     public readonly Rectangle Hides(Rectangle canvas)
     {
-        if ((Mode & OpaqueMode) == 0 || A.Color.A != 255) return Rectangle.Empty;
+        if ((Mode & (OpaqueMode | HidesMode)) == 0 || A.Color.A != 255) return Rectangle.Empty;
         if (A.Position.Y != B.Position.Y || C.Position.Y != D.Position.Y || A.Position.X != C.Position.X || B.Position.X != D.Position.X)
             return Rectangle.Empty;
         if (A.Color != B.Color || A.Color != C.Color || A.Color != D.Color) return Rectangle.Empty;

@@ -135,12 +135,16 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private bool Holds => holding && !redirected;
 
-    /// <summary>A quad given by its corners: tl, tr, bl, br with their texture coordinates.</summary>
+    /// <summary>
+    /// A quad given by its corners: tl, tr, bl, br with their texture coordinates; <paramref name="hides"/> tells
+    /// that every pixel it samples is opaque, though it is blended as any other.
+    /// </summary>
     public void Quad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
-        Vector2 uvTl, Vector2 uvTr, Vector2 uvBl, Vector2 uvBr, Color color)
+        Vector2 uvTl, Vector2 uvTr, Vector2 uvBl, Vector2 uvBr, Color color, bool hides = false)
     {
         Put(tex, new VertexPositionColorTexture(new Vector3(tl, 0), color, uvTl), new VertexPositionColorTexture(new Vector3(tr, 0), color, uvTr),
-            new VertexPositionColorTexture(new Vector3(bl, 0), color, uvBl), new VertexPositionColorTexture(new Vector3(br, 0), color, uvBr), 0);
+            new VertexPositionColorTexture(new Vector3(bl, 0), color, uvBl), new VertexPositionColorTexture(new Vector3(br, 0), color, uvBr),
+            hides ? HeldQuad.HidesMode : (byte)0);
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public sealed class SpriteTextures : IDisposable
         if (slots.Whole is { } cached) return cached;
         if (slots.Visible is { } v && v.Part.Width == sprite.Width && v.Part.Height == sprite.Height) return slots.Whole = v;
         var rgba = Pixels(sprite);
-        slots.Whole = Make(sprite, rgba, new Rectangle(0, 0, sprite.Width, sprite.Height));
+        slots.Whole = Make(sprite, rgba, new Rectangle(0, 0, sprite.Width, sprite.Height), CentreOpaque(sprite, rgba));
         Released(sprite);
         return slots.Whole;
     }
@@ -134,7 +134,17 @@ public sealed class SpriteTextures : IDisposable
         return made;
     }
 
-    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part)
+    /// <summary>Whether a nine-slice sprite's middle, with the pixel round it, is fully opaque.</summary>
+    private static bool CentreOpaque(Sprite sprite, byte[] rgba)
+    {
+        var b = sprite.Border;
+        if (b == default) return false;
+        int left = Math.Max(0, (int)b.X - 1), top = Math.Max(0, (int)b.W - 1);
+        int right = Math.Min(sprite.Width, sprite.Width - (int)b.Z + 1), bottom = Math.Min(sprite.Height, sprite.Height - (int)b.Y + 1);
+        return right > left && bottom > top && AtlasPixels.IsOpaque(rgba, sprite.Width, new Rectangle(left, top, right - left, bottom - top));
+    }
+
+    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part, bool centreOpaque = false)
     {
         var slot = packer.Place(part.Width, part.Height);
         if (slot.OwnTexture)
@@ -148,7 +158,7 @@ public sealed class SpriteTextures : IDisposable
         Send(slot, rgba, sprite.Width, part);
         var page = pages[slot.Page];
         return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Width, page.Height, part,
-            AtlasPixels.IsOpaque(rgba, sprite.Width, part));
+            AtlasPixels.IsOpaque(rgba, sprite.Width, part)) { CentreOpaque = centreOpaque };
     }
 
     /// <summary>A sprite's regions in this cache, kept in its backend slot.</summary>

@@ -49,6 +49,8 @@ public sealed class UIRenderer
         if (color.A == 0 || it.Width <= 0f || it.Height <= 0f) return;
         Texture2D tex;
         UvRect uv;
+        // What is opaque at full strength hides what is below it, which spares drawing that again under it.
+        bool opaque = color.A == 255, centreOpaque = opaque;
         if (it.Sprite is null)
         {
             // Every corner on the middle of the white patch.
@@ -61,6 +63,8 @@ public sealed class UIRenderer
             var region = textures.Get(it.Sprite);
             tex = region.Texture;
             uv = region.Uv;
+            centreOpaque &= region.CentreOpaque || region.Opaque;
+            opaque &= region.Opaque;
         }
         var centre = new Vector2(it.X + it.Width / 2f, it.Y + it.Height / 2f);
         // Counter-clockwise on screen is negative in a y-down frame.
@@ -71,13 +75,13 @@ public sealed class UIRenderer
         switch (it.Fill)
         {
             case UIFillMethod.Horizontal:
-                if (amount > 0f) Part(batch, tex, uv, it.X, it.Y, it.Width * amount, it.Height, 0f, 0f, amount, 1f, color, centre, rot);
+                if (amount > 0f) Part(batch, tex, uv, it.X, it.Y, it.Width * amount, it.Height, 0f, 0f, amount, 1f, color, centre, rot, opaque);
                 return;
             case UIFillMethod.Vertical:
                 if (amount > 0f)
                 {
                     float h = it.Height * amount;
-                    Part(batch, tex, uv, it.X, it.Y + it.Height - h, it.Width, h, 0f, 1f - amount, 1f, 1f, color, centre, rot);
+                    Part(batch, tex, uv, it.X, it.Y + it.Height - h, it.Width, h, 0f, 1f - amount, 1f, 1f, color, centre, rot, opaque);
                 }
                 return;
             case UIFillMethod.Radial360:
@@ -86,12 +90,13 @@ public sealed class UIRenderer
         }
 
         var border = it.Sprite?.Border ?? default;
-        if (it.Sprite is not null && border != default) NineSlice(batch, tex, uv, it, border, color, centre, rot);
-        else Part(batch, tex, uv, it.X, it.Y, it.Width, it.Height, 0f, 0f, 1f, 1f, color, centre, rot);
+        if (it.Sprite is not null && border != default) NineSlice(batch, tex, uv, it, border, color, centre, rot, centreOpaque, opaque);
+        else Part(batch, tex, uv, it.X, it.Y, it.Width, it.Height, 0f, 0f, 1f, 1f, color, centre, rot, opaque);
     }
 
     /// <summary>Border (left, bottom, right, top) in sprite pixels; corners keep their size, edges and middle stretch.</summary>
-    private static void NineSlice(QuadBatch batch, Texture2D tex, UvRect uv, in UIDrawItem it, System.Numerics.Vector4 border, Color color, Vector2 centre, Vector2 rot)
+    private static void NineSlice(QuadBatch batch, Texture2D tex, UvRect uv, in UIDrawItem it, System.Numerics.Vector4 border, Color color, Vector2 centre, Vector2 rot,
+        bool centreOpaque, bool opaque)
     {
         var s = it.Sprite!;
         float l = border.X, b = border.Y, r = border.Z, t = border.W;
@@ -109,7 +114,7 @@ public sealed class UIRenderer
         {
             float w = xs[col + 1] - xs[col], h = ys[row + 1] - ys[row];
             if (w <= 0f || h <= 0f) continue;
-            Part(batch, tex, uv, xs[col], ys[row], w, h, us[col], vs[row], us[col + 1], vs[row + 1], color, centre, rot);
+            Part(batch, tex, uv, xs[col], ys[row], w, h, us[col], vs[row], us[col + 1], vs[row + 1], color, centre, rot, row == 1 && col == 1 ? centreOpaque : opaque);
         }
     }
 
@@ -122,13 +127,12 @@ public sealed class UIRenderer
 
     /// <summary>(u0,v0)-(u1,v1) are the sprite's own coordinates; <paramref name="uv"/> places them on its page.</summary>
     private static void Part(QuadBatch batch, Texture2D tex, UvRect uv, float x, float y, float w, float h,
-        float u0, float v0, float u1, float v1, Color color, Vector2 centre, Vector2 rot)
+        float u0, float v0, float u1, float v1, Color color, Vector2 centre, Vector2 rot, bool opaque = false)
     {
         float a0 = uv.U(u0), a1 = uv.U(u1), b0 = uv.V(v0), b1 = uv.V(v1);
-        batch.Quad(tex,
-            Rotate(new Vector2(x, y), centre, rot), Rotate(new Vector2(x + w, y), centre, rot),
-            Rotate(new Vector2(x, y + h), centre, rot), Rotate(new Vector2(x + w, y + h), centre, rot),
-            new Vector2(a0, b0), new Vector2(a1, b0), new Vector2(a0, b1), new Vector2(a1, b1), color);
+        Vector2 tl = Rotate(new Vector2(x, y), centre, rot), tr = Rotate(new Vector2(x + w, y), centre, rot);
+        Vector2 bl = Rotate(new Vector2(x, y + h), centre, rot), br = Rotate(new Vector2(x + w, y + h), centre, rot);
+        batch.Quad(tex, tl, tr, bl, br, new Vector2(a0, b0), new Vector2(a1, b0), new Vector2(a0, b1), new Vector2(a1, b1), color, hides: opaque);
     }
 
     /// <summary>Clockwise from twelve o'clock: a fan from the centre to the rectangle's edge, with a point at each corner it passes.</summary>

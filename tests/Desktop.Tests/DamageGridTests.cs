@@ -153,6 +153,31 @@ public class DamageGridTests
     }
 
     [Fact]
+    public void A_change_under_an_opaque_quad_that_hides_the_tile_redraws_nothing()
+    {
+        var grid = new DamageGrid();
+        var panel = Tile(3, 3, 4, 2);
+        void Draw(ulong behind)
+        {
+            grid.Begin(Canvas, 1);
+            grid.Add(Canvas, 50, index: 0);
+            grid.Add(new Rectangle(panel.X + 10, panel.Y + 5, 20, 20), behind, index: 1);
+            grid.Add(panel, 51, index: 2, covers: panel);
+            grid.End();
+        }
+        Draw(60);
+        Draw(61);
+        Assert.Empty(grid.Rects);
+        // Moved from under the panel to beside it: only where it now shows.
+        grid.Begin(Canvas, 1);
+        grid.Add(Canvas, 50, index: 0);
+        grid.Add(new Rectangle(panel.Right + 10, panel.Y, 20, 20), 62, index: 1);
+        grid.Add(panel, 51, index: 2, covers: panel);
+        Assert.False(grid.End());
+        Assert.Equal(new[] { Tile(7, 3) }, grid.Rects);
+    }
+
+    [Fact]
     public void A_picture_with_tile_classes_hides_what_is_below_its_opaque_tiles_and_is_left_out_of_its_clear_ones()
     {
         var grid = new DamageGrid();

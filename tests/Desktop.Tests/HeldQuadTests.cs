@@ -46,6 +46,8 @@ public class HeldQuadTests
         Assert.Equal(new Rectangle(11, 21, 19, 19), Upright(10.2f, 20.7f, 30.5f, 40.1f).Hides(Canvas));
         Assert.Equal(new Rectangle(11, 21, 9, 19), Upright(10.2f, 20.7f, 30.5f, 40.1f, clip: new Rectangle(0, 0, 20, 720)).Hides(Canvas));
         Assert.Equal(Rectangle.Empty, Upright(10f, 20f, 30f, 40f, mode: 0).Hides(Canvas));
+        // Blended, but known to sample opaque pixels only.
+        Assert.Equal(new Rectangle(10, 20, 20, 20), Upright(10f, 20f, 30f, 40f, mode: HeldQuad.HidesMode).Hides(Canvas));
         Assert.Equal(Rectangle.Empty, Upright(10f, 20f, 30f, 40f, alpha: 254).Hides(Canvas));
         var turned = Upright(10f, 20f, 30f, 40f);
         turned.B.Position.Y += 1f;

@@ -25,6 +25,9 @@ public sealed class SpriteRegion
     /// <summary>Every pixel of the region is fully opaque, so it may be drawn without blending.</summary>
     public bool Opaque { get; }
 
+    /// <summary>The middle of a nine-slice sprite, and a pixel round it that its stretched edges sample, is fully opaque.</summary>
+    public bool CentreOpaque { get; init; }
+
     /// <summary>The part of the sprite (its own pixels, y down) that the region holds: all of it, or what is not clear.</summary>
     public Rectangle Part { get; }
 }
