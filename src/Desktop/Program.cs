@@ -92,6 +92,9 @@ public static class Program
         // Sounds are made on pool threads as scenes hand them out, so neither a scene's building nor a
         // first play waits for them.
         YokaiBlade.Game.Content.Audio.SoundBank.Shared.SynthesizeAhead = true;
+        // Pictures painted once are read back by later runs.
+        YokaiBlade.Game.Content.Art.SpriteBank.Shared.Cache = new YokaiBlade.Game.Content.Art.ArtCache(
+            Path.Combine(folder, YokaiBlade.Game.Content.Art.ArtCache.FolderName), YokaiBlade.Game.Content.Art.ArtCache.CodeVersion, log);
         GameSetup.Register(engine);
         var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
         YokaiGame? opened = null;
