@@ -37,8 +37,9 @@ public static class Program
         }
         if (options.Bench == Bench.HeadlessBench.Kind) return RunHeadless(options);
         NativeHeap.ReturnLargeBlocks();
-        // A benchmark starts from a fresh store unless told where.
-        string folder = options.Bench is not null && options.DataDir is null
+        // A benchmark starts from a fresh store unless told where, and leaves nothing behind.
+        bool throwaway = options.Bench is not null && options.DataDir is null;
+        string folder = throwaway
             ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))
             : PreferenceStore.ResolveDataFolder(args);
         try { Directory.CreateDirectory(folder); }
@@ -92,6 +93,9 @@ public static class Program
         // Sounds are made on pool threads as scenes hand them out, so neither a scene's building nor a
         // first play waits for them.
         YokaiBlade.Game.Content.Audio.SoundBank.Shared.SynthesizeAhead = true;
+        // Pictures painted once are read back by later runs.
+        YokaiBlade.Game.Content.Art.SpriteBank.Shared.Cache = new YokaiBlade.Game.Content.Art.ArtCache(
+            Path.Combine(folder, YokaiBlade.Game.Content.Art.ArtCache.FolderName), YokaiBlade.Game.Content.Art.ArtCache.CodeVersion, log);
         GameSetup.Register(engine);
         var bank = YokaiBlade.Game.Content.Art.SpriteBank.Shared;
         YokaiGame? opened = null;
@@ -171,6 +175,9 @@ public static class Program
                 firstScene.Settle(log);
                 replays.Finish(options, folder, log);
                 prefs.Dispose();
+                if (throwaway)
+                    try { Directory.Delete(folder, recursive: true); }
+                    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
             }
             return game.ExitCode;
         }

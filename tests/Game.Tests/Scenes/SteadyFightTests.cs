@@ -45,4 +45,23 @@ public class SteadyFightTests
         Assert.True(Playermau.PlayerSingleton.Instance!.playerAttack!.attackCounter > 0);
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void The_oni_fight_allocates_nothing_per_frame_once_under_way()
+    {
+        using var t = new TestHost(seed: 7);
+        t.Prefs.SetInt(YokaiBlade.Game.Persistence.SaveKeys.TutorialBoss, 1);
+        KeepRecordsFromGrowing(t);
+        t.Host.LoadScene(YokaiBlade.Game.Content.Levels.LevelTable.SceneName(5));
+        t.Host.Step(10);
+        Playermau.PlayerSingleton.Instance!.playerHealth!.invincible = true;
+        var boss = t.Engine.FindObjectOfType<Enemymau.BossHealthCore>()!;
+        boss.currentHealth = boss.maxHealth / 3; // every move of a worn boss in the rotation
+        var drawList = new List<UIDrawItem>();
+        static void Nothing(int f) { }
+        AllocatedOver(t, 60 * 180, Nothing, 0, drawList); // every wave in, every move and attack come round, the pools grown
+        long bytes = AllocatedOver(t, 60 * 60, Nothing, 0, drawList);
+        Assert.False(boss.isDead);
+        Assert.Equal(0, bytes);
+    }
 }

@@ -122,13 +122,26 @@ public sealed class SpriteBank
         return frames;
     }
 
-    /// <summary>The painter's pixels; a painter that fails is logged and its sprite stays clear, never stopping a frame.</summary>
+    /// <summary>Where painted pixels are kept between runs; null paints every run (tests, tools).</summary>
+    public ArtCache? Cache { get; set; }
+
+    /// <summary>
+    /// The painter's pixels, or the cache's copy of them; a painter that fails is logged and its sprite
+    /// stays clear (and is not cached), never stopping a frame.
+    /// </summary>
     private byte[] Bake(string name, Definition d)
     {
-        byte[] pixels;
+        var cache = Cache;
+        byte[]? pixels = cache?.TryLoad(name, d.Width, d.Height);
+        if (pixels is not null)
+        {
+            Interlocked.Add(ref paintedBytes, pixels.Length);
+            return pixels;
+        }
         try
         {
             pixels = Paint(d);
+            cache?.Store(name, d.Width, d.Height, pixels);
         }
         catch (Exception ex)
         {

@@ -28,25 +28,5 @@ public static class Lunge
     /// <paramref name="stop"/> says so; with <paramref name="keepInside"/> the drive halts at the level's edges.
     /// </summary>
     public static IEnumerator Drive(Component owner, Vector2 direction, float speed, Func<bool>? stop = null, bool keepInside = false)
-    {
-        var time = owner.Time;
-        float start = time.Now;
-        var body = owner.GetComponent<Rigidbody2D>();
-        var t = owner.Transform;
-        var scale = t.LocalScale;
-        // Frames and physics steps do not pair up one to one; a running target keeps a frame
-        // without a step from losing its share of the drive.
-        var target = t.Position;
-        while (time.Now - start < Seconds)
-        {
-            if (stop is not null && stop()) yield break;
-            target += direction * speed * time.DeltaTime;
-            if (keepInside) target.X = Math.Clamp(target.X, -Edge, Edge);
-            if (body is not null) body.MovePosition(target);
-            else t.Position = target;
-            t.LocalScale = scale;
-            yield return null;
-        }
-        t.LocalScale = scale;
-    }
+        => LungeDrive.Take(owner, direction, speed, stop, keepInside);
 }

@@ -108,25 +108,10 @@ public abstract class MeleeDemonBase : Component
         return fx;
     }
 
-    protected virtual IEnumerator AttackIfInRange()
-    {
-        var windUp = SpawnWindUp();
-        yield return Wait.Seconds(DemonTimings.WindUp);
-        // Killed during the wind-up: no swing over the death animation.
-        if (isEnemyDead)
-        {
-            if (windUp is not null) Destroy(windUp);
-            yield break;
-        }
-        if (windUp is not null) Destroy(windUp, 1f);
-        animator?.Play("Enemy-Attack", 0f);
-        isAttacking = true;
-        attackInProgress = true;
-        nextAttackTime = Time.Now + cooldownTime;
-        Invoke("TakeDamage", damageDelay);
-        yield return Wait.Seconds(attackDelay);
-        isAttacking = false;
-    }
+    /// <summary>The attack: the wind-up, then the swing and the delayed "TakeDamage"; a kind with its own attack overrides it.</summary>
+    protected virtual IEnumerator AttackIfInRange() => DemonSwing.Take(this);
+
+    internal Entity? WindUpNow() => SpawnWindUp();
 
     /// <summary>The demon's blow on the hero, run only as the delayed call "TakeDamage".</summary>
     protected void TakeDamage()

@@ -1,4 +1,5 @@
 using Playermau;
+using YokaiBlade.Game.Hero.Skill;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -16,11 +17,10 @@ public static class BossBlows
             hits[i].GetComponent<PlayerHealth>()?.TakeDamage(damage);
     }
 
-    /// <summary>Waits the length of the state now playing on the first layer, then runs <paramref name="then"/> (the skill's Deactivate).</summary>
-    public static System.Collections.IEnumerator AfterCurrentState(Animator? animator, Action then)
+    /// <summary>Waits the length of the state now playing on the first layer, then runs the skill's Deactivate (as a routine of the skill).</summary>
+    public static void AfterCurrentState(Ability skill, Animator? animator)
     {
         float length = animator is not null ? animator.GetCurrentAnimatorStateInfo(0).length : 0f;
-        yield return Wait.Seconds(length);
-        then();
+        skill.RunAfter(length, static s => s.Deactivate(), skill);
     }
 }

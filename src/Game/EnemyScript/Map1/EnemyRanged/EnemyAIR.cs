@@ -13,28 +13,13 @@ public class EnemyAIR : RangedDemonBase
     protected override bool HealthFrozen => enemyAIRHealth is not null && enemyAIRHealth.isFrozen;
     protected override void FindHealth() => enemyAIRHealth = GetComponent<EnemyAIRHealth>();
 
-    protected override IEnumerator AttackPlayer()
-    {
-        var windUp = ClingingEffect(attackEffectPrefab);
-        yield return Wait.Seconds(DemonTimings.WindUp);
-        // Killed in the wind-up: the glow goes with it and no arrow follows.
-        if (isEnemyDead)
-        {
-            if (windUp is not null) Destroy(windUp);
-            yield break;
-        }
-        if (windUp is not null) Destroy(windUp, 1f);
-        BeginAttackAnimation();
-        yield return Wait.Seconds(bulletSpawnDelay);
-        if (HealthFrozen || isEnemyDead)
-        {
-            isAttacking = false;
-            yield break;
-        }
-        Shoot();
-        yield return Wait.Seconds(attackDelay);
-        isAttacking = false;
-    }
+    /// <summary>The wind-up, the draw, the bolt and the recovery; a kind with its own shot overrides it.</summary>
+    protected override IEnumerator AttackPlayer() => ArcherShot.Take(this);
+
+    internal Entity? WindUpNow() => ClingingEffect(attackEffectPrefab);
+    internal void BeginDraw() => BeginAttackAnimation();
+    internal bool Frozen => HealthFrozen;
+    internal void ShootNow() => Shoot();
 
     /// <summary>A copy of an effect at the offset that clings to the archer while it lasts.</summary>
     protected Entity? ClingingEffect(Template? prefab)

@@ -35,19 +35,15 @@ public sealed class OniSkill2 : Ability
         if (Time.Now - lastActivationTime < cooldown) return;
         skillAudio?.Play();
         isAttacking = true;
-        RunCoroutine(DashAfter());
+        RunAfter(dashDelay, static s => s.RunCoroutine(s.Dash()), this);
         dashDirection = Lunge.Facing(Transform);
         lastActivationTime = Time.Now;
-        RunCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
+        BossBlows.AfterCurrentState(this, animator);
     }
 
-    private IEnumerator DashAfter()
-    {
-        yield return Wait.Seconds(dashDelay);
-        RunCoroutine(Dash());
-    }
+    private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, fallen ??= () => oniAI is not null && oniAI.IsDead(), keepInside: true);
 
-    private IEnumerator Dash() => Lunge.Drive(this, dashDirection, dashSpeed, () => oniAI is not null && oniAI.IsDead(), keepInside: true);
+    private Func<bool>? fallen;
 
     public override void Deactivate() => isAttacking = false;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -6,13 +5,8 @@ namespace Enemymau;
 /// <summary>The Oni's ground-splitting slam below 40 % health; the quake sounds as the club lands.</summary>
 public sealed class OniSkill3 : OniSkillBlow
 {
-    protected override void PlaySound() => RunCoroutine(AudioSkillOni());
-
-    private IEnumerator AudioSkillOni()
-    {
-        yield return Wait.Seconds(0.8f);
-        skillAudio?.Play();
-    }
+    // The quake sounds as the club lands.
+    protected override void PlaySound() => RunAfter(0.8f, static s => s.skillAudio?.Play(), this);
 
     public void ApplyDamageOni3() => Strike();
 }

@@ -44,7 +44,7 @@ public abstract class OniSkillBlow : Ability
         PlaySound();
         isAttacking = true;
         lastActivationTime = Time.Now;
-        RunCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
+        BossBlows.AfterCurrentState(this, animator);
     }
 
     public override void Deactivate() => isAttacking = false;

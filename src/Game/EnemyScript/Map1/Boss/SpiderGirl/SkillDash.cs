@@ -45,7 +45,7 @@ public sealed class SkillDash : Ability
         RunCoroutine(DashAfterDelay());
         dashDirection = Lunge.Facing(Transform);
         lastActivationTime = Time.Now;
-        RunCoroutine(BossBlows.AfterCurrentState(animator, Deactivate));
+        BossBlows.AfterCurrentState(this, animator);
     }
 
     private IEnumerator DelayedDamage()
@@ -70,7 +70,9 @@ public sealed class SkillDash : Ability
         RunCoroutine(DashForward());
     }
 
-    private IEnumerator DashForward() => Lunge.Drive(this, dashDirection, dashSpeed, () => Fallen, keepInside: true);
+    private IEnumerator DashForward() => Lunge.Drive(this, dashDirection, dashSpeed, fallen ??= () => Fallen, keepInside: true);
+
+    private Func<bool>? fallen;
 
     public override void Deactivate() => isAttacking = false;
 

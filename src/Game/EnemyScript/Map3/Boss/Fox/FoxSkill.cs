@@ -70,7 +70,9 @@ public class FoxSkill : Ability
         RunCoroutine(DashForwardFox());
     }
 
-    private IEnumerator DashForwardFox() => Lunge.Drive(this, dashDirection, dashSpeed, () => OwnerDown);
+    private IEnumerator DashForwardFox() => Lunge.Drive(this, dashDirection, dashSpeed, ownerDown ??= () => OwnerDown);
+
+    private Func<bool>? ownerDown;
 
     private IEnumerator DeactivateAfterAnimation()
     {
