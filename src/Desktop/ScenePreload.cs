@@ -22,6 +22,11 @@ public sealed class ScenePreload
     private readonly List<Entity> roots = new();
     private readonly List<Image> images = new();
     private readonly List<Sprite> batch = new();
+    /// <summary>Room a page's skyline leaves unused, over the pictures' own area.</summary>
+    private const double RowsSlack = 1.25;
+
+    private static long PaddedArea(Sprite s) => (s.Width + 2L * SpriteTextures.Padding) * (s.Height + 2L * SpriteTextures.Padding);
+
     private static readonly Comparison<Sprite> TallestFirst = (a, b) => b.Height.CompareTo(a.Height);
     private int sent;
     private bool sceneChanged = true;
@@ -58,16 +63,22 @@ public sealed class ScenePreload
         }
         var handedOut = bank.HandedOut;
         if (sent == handedOut.Count) return;
-        // Tallest first: the shelves of a page then fill with pictures of like height.
+        // Tallest first: short pictures then fill the room beside the tall ones.
         batch.Clear();
         for (; sent < handedOut.Count; sent++) batch.Add(handedOut[sent]);
         batch.Sort(TallestFirst);
+        // What is still to come, at its full size (its visible part is no larger), says how far a new page need reach.
+        long ahead = 0;
+        foreach (var sprite in batch) ahead += PaddedArea(sprite);
         foreach (var sprite in batch)
         {
-            textures.Preload(sprite, whole: sprite.Border != default);
+            int rows = (int)Math.Min(int.MaxValue, ahead * RowsSlack / textures.PageWidth) + sprite.Height + 2 * SpriteTextures.Padding;
+            textures.Preload(sprite, whole: sprite.Border != default, rows);
+            ahead -= PaddedArea(sprite);
             CollectIfDue(ref collected);
         }
         batch.Clear();
+        textures.DropScratch();
     }
 
     /// <summary>

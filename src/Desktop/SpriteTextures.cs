@@ -52,6 +52,9 @@ public sealed class SpriteTextures : IDisposable
 
     public int PageCount => pages.Count;
 
+    /// <summary>The width of every page.</summary>
+    public int PageWidth => packer.PageSize;
+
     /// <summary>Rows that hold anything on each page, for the bench's report.</summary>
     public string RowsUsed() => string.Join(", ", Enumerable.Range(0, packer.PageCount).Select(p => packer.RowsUsed(p) + "/" + packer.PageHeight(p)));
 
@@ -90,14 +93,23 @@ public sealed class SpriteTextures : IDisposable
 
     /// <summary>
     /// Packs the sprite now, as the world or the canvas will ask for it, so that the frame that first shows it
-    /// sends nothing to the GPU.
+    /// sends nothing to the GPU. <paramref name="rowsAhead"/>: the page rows this and the pictures still to
+    /// come are expected to need, so a page opened for them takes no more.
     /// </summary>
-    public void Preload(Sprite sprite, bool whole)
+    public void Preload(Sprite sprite, bool whole, int? rowsAhead = null)
     {
         var slots = SlotsOf(sprite);
         if (slots.Whole is not null || slots.Visible is not null) return;
-        if (whole) Get(sprite);
-        else GetVisible(sprite);
+        packer.RowsAhead = rowsAhead;
+        try
+        {
+            if (whole) Get(sprite);
+            else GetVisible(sprite);
+        }
+        finally
+        {
+            packer.RowsAhead = null;
+        }
     }
 
     private byte[] Pixels(Sprite sprite)
@@ -181,6 +193,9 @@ public sealed class SpriteTextures : IDisposable
         page.Texture.SetData(0, new Rectangle(slot.X - Padding, slot.Y - Padding, w, h), scratch, 0, count);
         Uploads++;
     }
+
+    /// <summary>After a scene's pictures are packed: the buffer sized for the largest of them is not kept meanwhile.</summary>
+    public void DropScratch() => scratch = Array.Empty<byte>();
 
     /// <summary>Straight alpha to premultiplied, which the blend state expects.</summary>
     public static byte[] Premultiply(byte[] rgba)

@@ -135,6 +135,21 @@ public class AtlasPackerTests
     }
 
     [Theory]
+    [InlineData(20, 10, 32)]   // a little is left to come: the page is cut to whole steps of rows
+    [InlineData(20, 40, 40)]   // never shorter than the picture that opens it
+    [InlineData(500, 10, 60)]  // never taller than a band
+    public void A_page_opened_with_little_left_to_come_is_cut_to_it(int rowsAhead, int height, int expectedRows)
+    {
+        var packer = new AtlasPacker(100, 0, 60);
+        packer.Place(100, 100);
+        packer.RowsAhead = rowsAhead;
+        packer.Place(50, height);
+        packer.RowsAhead = null;
+        packer.Place(100, 60);
+        Assert.Equal(new[] { 100, expectedRows, 60 }, Enumerable.Range(0, packer.PageCount).Select(packer.PageHeight));
+    }
+
+    [Theory]
     [InlineData(4, 2, 4)]
     [InlineData(0, -1, 0)]
     [InlineData(64, 2, 4)]

@@ -11,6 +11,10 @@ namespace YokaiBlade.Desktop;
 public sealed class AtlasPacker
 {
     private readonly List<List<Step>> skylines = new();
+    private readonly List<int> heights = new();
+
+    /// <summary>Later pages are cut to whole multiples of this many rows.</summary>
+    public const int RowStep = 16;
 
     /// <param name="laterPageHeight">Rows of every page after the first; the page size when not given.</param>
     public AtlasPacker(int pageSize, int padding, int? laterPageHeight = null)
@@ -30,7 +34,14 @@ public sealed class AtlasPacker
     public int Padding { get; }
     public int PageCount => skylines.Count;
 
-    public int PageHeight(int page) => page == 0 ? PageSize : LaterPageHeight;
+    public int PageHeight(int page) => heights[page];
+
+    /// <summary>
+    /// Rows expected to be needed from here on, when known (a scene's remaining pictures): a page opened
+    /// meanwhile is cut to that, at least the picture's height and at most <see cref="LaterPageHeight"/>.
+    /// Null opens whole bands.
+    /// </summary>
+    public int? RowsAhead { get; set; }
 
     /// <summary>How many rows of the page from the top hold anything.</summary>
     public int RowsUsed(int page)
@@ -52,13 +63,25 @@ public sealed class AtlasPacker
         {
             // Too tall for the later pages and no room left on the first: a texture of its own.
             if (page > 0 && h > LaterPageHeight) return new AtlasSlot(-1, 0, 0, width, height);
-            if (page == skylines.Count) skylines.Add(new List<Step> { new(0, 0, PageSize) });
+            if (page == skylines.Count) Open(h);
             var line = skylines[page];
             if (!Lowest(line, w, h, PageHeight(page), out int index, out int top)) continue;
             int x = line[index].X;
             Raise(line, index, x, top + h, w);
             return new AtlasSlot(page, x + Padding, top + Padding, width, height);
         }
+    }
+
+    private void Open(int pictureHeight)
+    {
+        int rows = PageSize;
+        if (skylines.Count > 0)
+        {
+            rows = LaterPageHeight;
+            if (RowsAhead is { } ahead) rows = Math.Clamp((ahead + RowStep - 1) / RowStep * RowStep, pictureHeight, LaterPageHeight);
+        }
+        skylines.Add(new List<Step> { new(0, 0, PageSize) });
+        heights.Add(rows);
     }
 
     /// <summary>The step to start at so the picture's bottom lands lowest, then leftmost; false when it fits nowhere.</summary>
