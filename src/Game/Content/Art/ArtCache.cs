@@ -40,9 +40,9 @@ public sealed class ArtCache
         DeleteOtherVersions(root, name);
     }
 
-    /// <summary>The painters' build: the game's own code and the drawing library's version.</summary>
+    /// <summary>What drew the pictures: the game's own code, the drawing library's version and the runtime's (its maths).</summary>
     public static string CodeVersion =>
-        typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version;
+        typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version + "/" + Environment.Version;
 
     /// <summary>The cached pixels of a picture of this name and size, or null when there is no whole copy.</summary>
     public byte[]? TryLoad(string name, int width, int height)
