@@ -37,8 +37,9 @@ public static class Program
         }
         if (options.Bench == Bench.HeadlessBench.Kind) return RunHeadless(options);
         NativeHeap.ReturnLargeBlocks();
-        // A benchmark starts from a fresh store unless told where.
-        string folder = options.Bench is not null && options.DataDir is null
+        // A benchmark starts from a fresh store unless told where, and leaves nothing behind.
+        bool throwaway = options.Bench is not null && options.DataDir is null;
+        string folder = throwaway
             ? Path.Combine(Path.GetTempPath(), "yokai-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))
             : PreferenceStore.ResolveDataFolder(args);
         try { Directory.CreateDirectory(folder); }
@@ -174,6 +175,9 @@ public static class Program
                 firstScene.Settle(log);
                 replays.Finish(options, folder, log);
                 prefs.Dispose();
+                if (throwaway)
+                    try { Directory.Delete(folder, recursive: true); }
+                    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
             }
             return game.ExitCode;
         }

@@ -86,7 +86,7 @@ public sealed class SpriteTextures : IDisposable
             ? AtlasPixels.VisibleBounds(rgba, sprite.Width, sprite.Height)
             : new Rectangle(0, 0, sprite.Width, sprite.Height);
         bool whole = part.Width == sprite.Width && part.Height == sprite.Height;
-        slots.Visible = whole && slots.Whole is { } w ? w : Make(sprite, rgba, part);
+        slots.Visible = whole && slots.Whole is { } w ? w : Make(sprite, rgba, part, columns: true);
         Released(sprite);
         return slots.Visible;
     }
@@ -175,7 +175,7 @@ public sealed class SpriteTextures : IDisposable
         return right > left && bottom > top && AtlasPixels.IsOpaque(rgba, sprite.Width, new Rectangle(left, top, right - left, bottom - top));
     }
 
-    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part, bool centreOpaque = false)
+    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part, bool centreOpaque = false, bool columns = false)
     {
         var slot = packer.Place(part.Width, part.Height);
         if (slot.OwnTexture)
@@ -189,7 +189,11 @@ public sealed class SpriteTextures : IDisposable
         Send(slot, rgba, sprite.Width, part);
         var page = pages[slot.Page];
         return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Width, page.Height, part,
-            AtlasPixels.IsOpaque(rgba, sprite.Width, part)) { CentreOpaque = centreOpaque };
+            AtlasPixels.IsOpaque(rgba, sprite.Width, part))
+        {
+            CentreOpaque = centreOpaque,
+            Columns = columns ? ColumnProfile.Of(rgba, sprite.Width, part) : null,
+        };
     }
 
     /// <summary>A sprite's regions in this cache, kept in its backend slot.</summary>

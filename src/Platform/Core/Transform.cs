@@ -33,44 +33,25 @@ public sealed class Transform
 
     // Writing back the value already held (the UI layout does it for every rectangle each frame)
     // keeps the matrices: the same bits give the same matrices, so nothing can tell.
-    public Vector2 LocalPosition
+    public Vector2 LocalPosition { get => localPosition; set => SetLocal(ref localPosition, value); }
+    public Vector3 LocalEulerAngles { get => localEulerAngles; set => SetLocal(ref localEulerAngles, value); }
+    public Vector2 LocalScale { get => localScale; set => SetLocal(ref localScale, value); }
+
+    private void SetLocal(ref Vector2 field, Vector2 value)
     {
-        get => localPosition;
-        set
-        {
-            if (SameBits(value, localPosition)) return;
-            localPosition = value;
-            LocalChanged();
-        }
+        if (Bits(field.X) == Bits(value.X) && Bits(field.Y) == Bits(value.Y)) return;
+        field = value;
+        LocalChanged();
     }
 
-    public Vector3 LocalEulerAngles
+    private void SetLocal(ref Vector3 field, Vector3 value)
     {
-        get => localEulerAngles;
-        set
-        {
-            if (SameBits(value, localEulerAngles)) return;
-            localEulerAngles = value;
-            LocalChanged();
-        }
+        if (Bits(field.X) == Bits(value.X) && Bits(field.Y) == Bits(value.Y) && Bits(field.Z) == Bits(value.Z)) return;
+        field = value;
+        LocalChanged();
     }
 
-    public Vector2 LocalScale
-    {
-        get => localScale;
-        set
-        {
-            if (SameBits(value, localScale)) return;
-            localScale = value;
-            LocalChanged();
-        }
-    }
-
-    private static bool SameBits(Vector2 a, Vector2 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
-
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        SameBits(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     private void LocalChanged()
     {

@@ -40,9 +40,9 @@ public sealed class ArtCache
         DeleteOtherVersions(root, name);
     }
 
-    /// <summary>The painters' build: the game's own code and the drawing library's version.</summary>
+    /// <summary>What drew the pictures: the game's own code, the drawing library's version and the runtime's (its maths).</summary>
     public static string CodeVersion =>
-        typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version;
+        typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version + "/" + Environment.Version;
 
     /// <summary>The cached pixels of a picture of this name and size, or null when there is no whole copy.</summary>
     public byte[]? TryLoad(string name, int width, int height)
@@ -117,19 +117,31 @@ public sealed class ArtCache
     private static string Hex(byte[] hash) => Convert.ToHexStringLower(hash);
 
     /// <summary>
-    /// Pictures of other builds are never read again: their folders go, in the background, and so do
-    /// half-written files a run that stopped mid-write left (old enough not to be another run's own).
+    /// Pictures of other builds are never read again: the folders there are now go, in the background (a
+    /// folder made later, by another build's run, is not touched), and so do half-written files a run that
+    /// stopped mid-write left (old enough not to be another run's own).
     /// </summary>
     private void DeleteOtherVersions(string root, string keep)
     {
+        string[] others;
+        try
+        {
+            others = Directory.Exists(root)
+                ? Directory.GetDirectories(root).Where(d => !string.Equals(Path.GetFileName(d), keep, StringComparison.Ordinal)).ToArray()
+                : Array.Empty<string>();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            others = Array.Empty<string>();
+        }
+        bool mayHaveTemporaries = !startedEmpty;
+        if (others.Length == 0 && !mayHaveTemporaries) return;
         Task.Run(() =>
         {
             try
             {
-                if (!Directory.Exists(root)) return;
-                foreach (var dir in Directory.GetDirectories(root))
-                    if (!string.Equals(Path.GetFileName(dir), keep, StringComparison.Ordinal)) Directory.Delete(dir, recursive: true);
-                if (!Directory.Exists(folder)) return;
+                foreach (var dir in others) Directory.Delete(dir, recursive: true);
+                if (!mayHaveTemporaries) return;
                 var stale = DateTime.UtcNow.AddMinutes(-10);
                 foreach (var file in Directory.GetFiles(folder, "*" + TemporarySuffix))
                     if (File.GetLastWriteTimeUtc(file) < stale) File.Delete(file);

@@ -26,30 +26,11 @@ public class EnemyAIR2 : RangedDemonBase
         Destroy(fx, 0.6f);
     }
 
-    protected override IEnumerator AttackPlayer()
-    {
-        AttackPrefab();
-        yield return Wait.Seconds(DemonTimings.WindUp);
-        // Killed in the wind-up: no cast over the death animation.
-        if (isEnemyDead) yield break;
-        BeginAttackAnimation();
-        attackAudio?.Play();
-        yield return Wait.Seconds(bulletSpawnDelay);
-        if (HealthFrozen || isEnemyDead || bulletPrefab is null)
-        {
-            isAttacking = false;
-            yield break;
-        }
-        var copy = Instantiate(bulletPrefab, MuzzlePosition, MuzzleAngles);
-        var talisman = ShotOf<BulletEnemy2>(copy);
-        yield return Wait.Seconds(HangSeconds);
-        if (talisman is not null && !(talisman == null))
-        {
-            // A caster slain while its talisman hangs lets it fizzle, rather than leave it in the air for good.
-            if (isEnemyDead) talisman.Fizzle();
-            else if (player is not null) talisman.Fire(player.Position);
-        }
-        yield return Wait.Seconds(attackDelay);
-        isAttacking = false;
-    }
+    protected override IEnumerator AttackPlayer() => TalismanCast.Take(this);
+
+    internal void BeginCast() => BeginAttackAnimation();
+    internal bool Frozen => HealthFrozen;
+
+    /// <summary>The talisman at the muzzle, hanging until sent.</summary>
+    internal BulletEnemy2? Conjure() => ShotOf<BulletEnemy2>(Instantiate(bulletPrefab!, MuzzlePosition, MuzzleAngles));
 }
