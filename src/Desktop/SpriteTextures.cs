@@ -86,7 +86,7 @@ public sealed class SpriteTextures : IDisposable
             ? AtlasPixels.VisibleBounds(rgba, sprite.Width, sprite.Height)
             : new Rectangle(0, 0, sprite.Width, sprite.Height);
         bool whole = part.Width == sprite.Width && part.Height == sprite.Height;
-        slots.Visible = whole && slots.Whole is { } w ? w : Make(sprite, rgba, part);
+        slots.Visible = whole && slots.Whole is { } w ? w : Make(sprite, rgba, part, columns: true);
         Released(sprite);
         return slots.Visible;
     }
@@ -128,6 +128,25 @@ public sealed class SpriteTextures : IDisposable
         if (!sprite.ReleasePixels()) return;
         PixelsReleased++;
         Interlocked.Add(ref bytesReleased, (long)sprite.Width * sprite.Height * 4);
+        CollectIfDue();
+    }
+
+    /// <summary>Dropped copies waiting for a collection, at most, before one is made.</summary>
+    public const long CollectAfterBytes = 16L << 20;
+
+    private long collectedAt;
+
+    /// <summary>
+    /// The dropped copies are large and come in bursts (a scene loading, a first frame): their memory goes back
+    /// at once, or it waits for a full collection that a quiet frame loop may not cause for minutes, and meanwhile
+    /// it is the process's peak.
+    /// </summary>
+    private void CollectIfDue()
+    {
+        long released = BytesReleased;
+        if (released - collectedAt < CollectAfterBytes) return;
+        collectedAt = released;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private long bytesReleased;
@@ -156,7 +175,7 @@ public sealed class SpriteTextures : IDisposable
         return right > left && bottom > top && AtlasPixels.IsOpaque(rgba, sprite.Width, new Rectangle(left, top, right - left, bottom - top));
     }
 
-    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part, bool centreOpaque = false)
+    private SpriteRegion Make(Sprite sprite, byte[] rgba, Rectangle part, bool centreOpaque = false, bool columns = false)
     {
         var slot = packer.Place(part.Width, part.Height);
         if (slot.OwnTexture)
@@ -170,7 +189,11 @@ public sealed class SpriteTextures : IDisposable
         Send(slot, rgba, sprite.Width, part);
         var page = pages[slot.Page];
         return new SpriteRegion(this, page.Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), page.Width, page.Height, part,
-            AtlasPixels.IsOpaque(rgba, sprite.Width, part)) { CentreOpaque = centreOpaque };
+            AtlasPixels.IsOpaque(rgba, sprite.Width, part))
+        {
+            CentreOpaque = centreOpaque,
+            Columns = columns ? ColumnProfile.Of(rgba, sprite.Width, part) : null,
+        };
     }
 
     /// <summary>A sprite's regions in this cache, kept in its backend slot.</summary>

@@ -15,6 +15,8 @@ public sealed class WorldRenderer
     private readonly SpriteTextures textures;
     private SpriteRenderer[] sorted = new SpriteRenderer[256];
     private RecordedQuad[] backdrop = new RecordedQuad[64];
+    private ColumnProfile?[] profiles = new ColumnProfile?[64];
+    private readonly BackdropCulling culling = new();
     private int backdropCount, lowestBandQuads, lowestBand;
 
     public WorldRenderer(SpriteTextures textures) => this.textures = textures;
@@ -74,7 +76,7 @@ public sealed class WorldRenderer
             if (pending && !back)
             {
                 pending = false;
-                cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport, Lead());
+                cache!.Draw(batch, Backdrop(), background, viewport, Lead());
             }
             if (back && backdropCount == 0) lowestBand = r.sortingLayer;
             sorted[i] = null!;
@@ -100,12 +102,12 @@ public sealed class WorldRenderer
             var color = ToColor(r.color);
             // An opaque picture at full strength hides what is below: no blending needed.
             bool opaque = region.Opaque && color.A == 255;
-            Emit(batch, back, opaque, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, color);
-            if (GlowColor(r.glow, r.color.W) is { } glow) Emit(batch, back, false, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, glow);
+            Emit(batch, back, opaque, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, color, region.Columns);
+            if (GlowColor(r.glow, r.color.W) is { } glow) Emit(batch, back, false, region.Texture, tl, tr, bl, br, u0, v0, u1, v1, glow, null);
             if (back && r.sortingLayer == lowestBand) lowestBandQuads = backdropCount;
             LastDrawn++;
         }
-        if (pending) cache!.Draw(batch, backdrop.AsSpan(0, backdropCount), background, viewport, Lead());
+        if (pending) cache!.Draw(batch, Backdrop(), background, viewport, Lead());
     }
 
     /// <summary>
@@ -114,8 +116,26 @@ public sealed class WorldRenderer
     /// </summary>
     private int Lead() => lowestBandQuads > 1 ? lowestBandQuads : 0;
 
+    /// <summary>
+    /// The backdrop run with what cannot show left out; a lead band drawn straight over which the rest is
+    /// composed apart keeps its quads as they are, and the rest is cut among itself.
+    /// </summary>
+    private ReadOnlySpan<RecordedQuad> Backdrop()
+    {
+        int lead = Lead();
+        var rest = culling.Cull(backdrop.AsSpan(lead, backdropCount - lead), profiles.AsSpan(lead, backdropCount - lead));
+        if (lead == 0) return rest;
+        int n = lead + rest.Length;
+        if (joined.Length < n) joined = new RecordedQuad[Math.Max(n, joined.Length * 2)];
+        backdrop.AsSpan(0, lead).CopyTo(joined);
+        rest.CopyTo(joined.AsSpan(lead));
+        return joined.AsSpan(0, n);
+    }
+
+    private RecordedQuad[] joined = new RecordedQuad[64];
+
     private void Emit(QuadBatch batch, bool back, bool opaque, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br,
-        float u0, float v0, float u1, float v1, Color color)
+        float u0, float v0, float u1, float v1, Color color, ColumnProfile? columns)
     {
         if (!back && opaque)
         {
@@ -127,7 +147,12 @@ public sealed class WorldRenderer
             batch.Quad(tex, tl, tr, bl, br, new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), color);
             return;
         }
-        if (backdropCount == backdrop.Length) Array.Resize(ref backdrop, backdrop.Length * 2);
+        if (backdropCount == backdrop.Length)
+        {
+            Array.Resize(ref backdrop, backdrop.Length * 2);
+            Array.Resize(ref profiles, backdrop.Length);
+        }
+        profiles[backdropCount] = columns;
         backdrop[backdropCount++] = new RecordedQuad(tex,
             new VertexPositionColorTexture(new Vector3(tl, 0), color, new Vector2(u0, v0)),
             new VertexPositionColorTexture(new Vector3(tr, 0), color, new Vector2(u1, v0)),

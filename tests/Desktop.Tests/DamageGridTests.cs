@@ -157,23 +157,20 @@ public class DamageGridTests
     {
         var grid = new DamageGrid();
         var panel = Tile(3, 3, 4, 2);
-        void Draw(ulong behind)
+        bool Draw(Rectangle mover, ulong look)
         {
             grid.Begin(Canvas, 1);
             grid.Add(Canvas, 50, index: 0);
-            grid.Add(new Rectangle(panel.X + 10, panel.Y + 5, 20, 20), behind, index: 1);
+            grid.Add(mover, look, index: 1);
             grid.Add(panel, 51, index: 2, covers: panel);
-            grid.End();
+            return grid.End();
         }
-        Draw(60);
-        Draw(61);
+        var under = new Rectangle(panel.X + 10, panel.Y + 5, 20, 20);
+        Draw(under, 60);
+        Draw(under, 61);
         Assert.Empty(grid.Rects);
         // Moved from under the panel to beside it: only where it now shows.
-        grid.Begin(Canvas, 1);
-        grid.Add(Canvas, 50, index: 0);
-        grid.Add(new Rectangle(panel.Right + 10, panel.Y, 20, 20), 62, index: 1);
-        grid.Add(panel, 51, index: 2, covers: panel);
-        Assert.False(grid.End());
+        Assert.False(Draw(new Rectangle(panel.Right + 10, panel.Y, 20, 20), 62));
         Assert.Equal(new[] { Tile(7, 3) }, grid.Rects);
     }
 

@@ -28,6 +28,9 @@ public sealed class SpriteRegion
     /// <summary>The middle of a nine-slice sprite, and a pixel round it that its stretched edges sample, is fully opaque.</summary>
     public bool CentreOpaque { get; init; }
 
+    /// <summary>Where a large picture has content and where it is opaque, band by band; null for small ones.</summary>
+    public ColumnProfile? Columns { get; init; }
+
     /// <summary>The part of the sprite (its own pixels, y down) that the region holds: all of it, or what is not clear.</summary>
     public Rectangle Part { get; }
 }

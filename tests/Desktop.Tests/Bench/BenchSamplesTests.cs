@@ -13,8 +13,9 @@ public class BenchSamplesTests
     {
         var samples = new BenchSamples(100);
         // 1..100 ms, shuffled by a fixed stride.
-        for (int i = 0; i < 100; i++) samples.Add((i * 37 % 100) + 1, 0, 0, 0, 0, 0);
+        for (int i = 0; i < 100; i++) samples.Add((i * 37 % 100) + 1, 0, 0, ((i * 37 % 100) + 1) / 10.0, 0, 0);
         Assert.Equal(expected, samples.Percentile(p));
+        Assert.Equal(expected / 10.0, samples.ScreensPercentile(p), 9);
     }
 
     [Fact]
