@@ -14,8 +14,6 @@ public sealed class ScenePreload
     /// <summary>Pixels painted ahead and not yet on the GPU, at most; past it the background painters wait.</summary>
     public const long PaintAheadBudget = 16L << 20;
 
-    private const long CollectAfterBytes = 16L << 20;
-
     private readonly Engine engine;
     private readonly SpriteTextures textures;
     private readonly SpriteBank bank;
@@ -55,11 +53,10 @@ public sealed class ScenePreload
             firstFrameDrawn = true;
             return;
         }
-        long collected = textures.BytesReleased;
         if (sceneChanged)
         {
             sceneChanged = false;
-            PackCanvasImages(ref collected);
+            PackCanvasImages();
         }
         var handedOut = bank.HandedOut;
         if (sent == handedOut.Count) return;
@@ -75,25 +72,13 @@ public sealed class ScenePreload
             int rows = (int)Math.Min(int.MaxValue, ahead * RowsSlack / textures.PageWidth) + sprite.Height + 2 * SpriteTextures.Padding;
             textures.Preload(sprite, whole: sprite.Border != default, rows);
             ahead -= PaddedArea(sprite);
-            CollectIfDue(ref collected);
         }
         batch.Clear();
         textures.DropScratch();
     }
 
-    /// <summary>
-    /// The dropped copies are large, and a loading scene has time: their memory goes back at once, or it waits
-    /// for a full collection that a quiet frame loop may not cause for minutes, and meanwhile it is the peak.
-    /// </summary>
-    private void CollectIfDue(ref long collected)
-    {
-        if (textures.BytesReleased - collected < CollectAfterBytes) return;
-        collected = textures.BytesReleased;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
     /// <summary>Panels shown later (shops, pause menu) are built with the scene, hidden: they count too.</summary>
-    private void PackCanvasImages(ref long collected)
+    private void PackCanvasImages()
     {
         roots.Clear();
         engine.GetRootEntities(roots);
@@ -102,11 +87,7 @@ public sealed class ScenePreload
             images.Clear();
             root.GetComponentsInChildren(includeInactive: true, images);
             foreach (var image in images)
-                if (image.sprite is { } s)
-                {
-                    textures.Preload(s, whole: true);
-                    CollectIfDue(ref collected);
-                }
+                if (image.sprite is { } s) textures.Preload(s, whole: true);
         }
         roots.Clear();
         images.Clear();

@@ -128,6 +128,25 @@ public sealed class SpriteTextures : IDisposable
         if (!sprite.ReleasePixels()) return;
         PixelsReleased++;
         Interlocked.Add(ref bytesReleased, (long)sprite.Width * sprite.Height * 4);
+        CollectIfDue();
+    }
+
+    /// <summary>Dropped copies waiting for a collection, at most, before one is made.</summary>
+    public const long CollectAfterBytes = 16L << 20;
+
+    private long collectedAt;
+
+    /// <summary>
+    /// The dropped copies are large and come in bursts (a scene loading, a first frame): their memory goes back
+    /// at once, or it waits for a full collection that a quiet frame loop may not cause for minutes, and meanwhile
+    /// it is the process's peak.
+    /// </summary>
+    private void CollectIfDue()
+    {
+        long released = BytesReleased;
+        if (released - collectedAt < CollectAfterBytes) return;
+        collectedAt = released;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private long bytesReleased;
