@@ -32,6 +32,9 @@ public sealed class BackdropCache : IDisposable
     public int Hits { get; private set; }
     public int Composes { get; private set; }
 
+    /// <summary>The last frame drew the backdrop's layers themselves, not the composed picture.</summary>
+    public bool DrewStraight { get; private set; }
+
     /// <summary>
     /// Draws this frame's backdrop quads: from the cache when they are the ones it holds, composing it
     /// when they are unchanged since the last frame (so a still camera pays once), else straight.
@@ -41,6 +44,7 @@ public sealed class BackdropCache : IDisposable
     /// </summary>
     public void Draw(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color background, Rectangle viewport, int lead = 0)
     {
+        DrewStraight = false;
         if (lead > 0)
         {
             Send(batch, quads[..lead]);
@@ -66,6 +70,7 @@ public sealed class BackdropCache : IDisposable
         }
         if (quads.Length < 2 || !still)
         {
+            DrewStraight = true;
             Send(batch, quads);
             return;
         }

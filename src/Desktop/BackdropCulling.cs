@@ -12,6 +12,9 @@ public sealed class BackdropCulling
 {
     private RecordedQuad[] output = new RecordedQuad[256];
     private Box[] boxes = new Box[64];
+    // Per run of a band: the strip the band before left open, which a band reaching as high and as low widens.
+    private readonly int[] open = new int[ColumnProfile.MaxSpans];
+    private readonly float[] openTop = new float[ColumnProfile.MaxSpans], openBottom = new float[ColumnProfile.MaxSpans];
 
     /// <summary>An upright, unflipped quad in canvas pixels with its texture's corners and profile.</summary>
     private struct Box
@@ -40,37 +43,53 @@ public sealed class BackdropCulling
             }
             var p = b.Profile!;
             float sx = (b.X1 - b.X0) / p.Width, sy = (b.Y1 - b.Y0) / p.Height;
-            int runStart = n;
-            float runTop = float.NaN, runBottom = float.NaN;
+            open.AsSpan().Fill(-1);
             for (int band = 0; band < p.Bands; band++)
             {
                 float x0 = b.X0 + band * ColumnProfile.Band * sx, x1 = MathF.Min(b.X1, x0 + ColumnProfile.Band * sx);
-                if (x1 <= 0f || x0 >= Letterbox.ReferenceWidth || p.ContentBottom[band] <= p.ContentTop[band]) { runTop = float.NaN; continue; }
-                float top = b.Y0 + p.ContentTop[band] * sy, bottom = b.Y0 + p.ContentBottom[band] * sy;
-                for (int pass = 0; pass < 2; pass++)
-                for (int j = i + 1; j < quads.Length; j++)
+                bool onCanvas = x1 > 0f && x0 < Letterbox.ReferenceWidth;
+                for (int k = 0; k < ColumnProfile.MaxSpans; k++)
                 {
-                    if (!boxes[j].Hides) continue;
-                    var (hideTop, hideBottom) = Hidden(boxes[j], x0, x1);
-                    if (hideTop >= hideBottom) continue;
-                    if (hideTop <= top && hideBottom > top) top = MathF.Min(bottom, hideBottom);
-                    if (hideBottom >= bottom && hideTop < bottom) bottom = MathF.Max(top, hideTop);
+                    if (!onCanvas || k >= p.SpanCount[band])
+                    {
+                        open[k] = -1;
+                        continue;
+                    }
+                    int at = band * ColumnProfile.MaxSpans + k;
+                    var (top, bottom) = Visible(quads.Length, i, x0, x1, b.Y0 + p.SpanTop[at] * sy, b.Y0 + p.SpanBottom[at] * sy);
+                    if (bottom <= top)
+                    {
+                        open[k] = -1;
+                        continue;
+                    }
+                    if (open[k] >= 0 && top == openTop[k] && bottom == openBottom[k])
+                    {
+                        Widen(ref output[open[k]], b, x1);
+                        continue;
+                    }
+                    open[k] = n;
+                    openTop[k] = top;
+                    openBottom[k] = bottom;
+                    Add(ref n, Strip(quads[i], b, x0, x1, top, bottom));
                 }
-                top = MathF.Max(top, 0f);
-                bottom = MathF.Min(bottom, Letterbox.ReferenceHeight);
-                if (bottom <= top) { runTop = float.NaN; continue; }
-                // A band that reaches as high and as low as the one before it widens that strip.
-                if (top == runTop && bottom == runBottom && n > runStart)
-                {
-                    Widen(ref output[n - 1], b, x1);
-                    continue;
-                }
-                Add(ref n, Strip(quads[i], b, x0, x1, top, bottom));
-                runTop = top;
-                runBottom = bottom;
             }
         }
         return output.AsSpan(0, n);
+    }
+
+    /// <summary>What of rows [top, bottom) over [x0, x1) of quad <paramref name="i"/> no opaque run in front hides from above or below.</summary>
+    private (float top, float bottom) Visible(int count, int i, float x0, float x1, float top, float bottom)
+    {
+        for (int pass = 0; pass < 2; pass++)
+        for (int j = i + 1; j < count; j++)
+        {
+            if (!boxes[j].Hides) continue;
+            var (hideTop, hideBottom) = Hidden(boxes[j], x0, x1);
+            if (hideTop >= hideBottom) continue;
+            if (hideTop <= top && hideBottom > top) top = MathF.Min(bottom, hideBottom);
+            if (hideBottom >= bottom && hideTop < bottom) bottom = MathF.Max(top, hideTop);
+        }
+        return (MathF.Max(top, 0f), MathF.Min(bottom, Letterbox.ReferenceHeight));
     }
 
     private void Add(ref int n, in RecordedQuad q)

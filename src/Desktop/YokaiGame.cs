@@ -315,7 +315,7 @@ public sealed class YokaiGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        bench.Presented(batch, textures);
+        bench.Presented(batch, textures, backdrop?.DrewStraight == true);
         if (!bench.Done) return;
         finishing = true;
         Console.WriteLine(bench.Report());

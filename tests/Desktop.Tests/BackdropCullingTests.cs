@@ -65,6 +65,21 @@ public class BackdropCullingTests
     }
 
     [Fact]
+    public void The_clear_gap_between_a_layers_runs_is_left_out()
+    {
+        var rgba = new byte[W * H * 4];
+        for (int y = 0; y < H; y++)
+        for (int x = 0; x < W; x++)
+            if (y < 10 || y >= 50) rgba[(y * W + x) * 4 + 3] = 90;
+        var layer = ColumnProfile.Of(rgba, W, new Rectangle(0, 0, W, H))!;
+        var strips = new BackdropCulling().Cull(new[] { Quad(0f, 0f) }, new ColumnProfile?[] { layer }).ToArray();
+        Assert.Equal(2, strips.Length);
+        Assert.Equal((0f, 11f), (strips[0].TopLeft.Position.Y, strips[0].BottomLeft.Position.Y));
+        Assert.Equal((49f, (float)H), (strips[1].TopLeft.Position.Y, strips[1].BottomLeft.Position.Y));
+        Assert.All(strips, s => Assert.Equal(W, s.TopRight.Position.X - s.TopLeft.Position.X));
+    }
+
+    [Fact]
     public void Bands_off_the_canvas_are_left_out_and_a_quad_without_a_profile_is_drawn_as_it_is()
     {
         var culling = new BackdropCulling();

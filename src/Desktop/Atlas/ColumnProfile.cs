@@ -10,6 +10,8 @@ namespace YokaiBlade.Desktop;
 public sealed class ColumnProfile
 {
     public const int Band = 16;
+    /// <summary>Runs of content a band keeps apart at most, and the clear rows that part two runs.</summary>
+    public const int MaxSpans = 3, MinGap = 12;
     /// <summary>Pictures smaller than this are not worth cutting.</summary>
     public const int MinWidth = 256, MinHeight = 64;
 
@@ -17,8 +19,9 @@ public sealed class ColumnProfile
     {
         Width = width;
         Height = height;
-        ContentTop = new short[bands];
-        ContentBottom = new short[bands];
+        SpanTop = new short[bands * MaxSpans];
+        SpanBottom = new short[bands * MaxSpans];
+        SpanCount = new byte[bands];
         OpaqueTop = new short[bands];
         OpaqueBottom = new short[bands];
     }
@@ -27,11 +30,15 @@ public sealed class ColumnProfile
     public int Width { get; }
     public int Height { get; }
 
-    public int Bands => ContentTop.Length;
+    public int Bands => SpanCount.Length;
 
-    /// <summary>Per band: the rows that may show anything (a row and a column of margin round it), empty when the band is clear.</summary>
-    public short[] ContentTop { get; }
-    public short[] ContentBottom { get; }
+    /// <summary>
+    /// Per band, up to <see cref="MaxSpans"/> runs of rows that may show anything (a row and a column of margin round
+    /// each), top down: run k of band b at [b * MaxSpans + k]; none when the band is clear.
+    /// </summary>
+    public short[] SpanTop { get; }
+    public short[] SpanBottom { get; }
+    public byte[] SpanCount { get; }
 
     /// <summary>Per band: the longest run of rows opaque across the band and a column beside it; empty when none.</summary>
     public short[] OpaqueTop { get; }
@@ -48,7 +55,7 @@ public sealed class ColumnProfile
             int c0 = part.X + b * Band, c1 = Math.Min(part.Right, c0 + Band);
             // A bilinear sample at the band's side reads the column beside it; past the part's edge it reads the edge again.
             int o0 = Math.Max(part.X, c0 - 1), o1 = Math.Min(part.Right, c1 + 1);
-            int first = -1, last = -1, run = 0, bestTop = 0, bestLength = 0;
+            int run = 0, bestTop = 0, bestLength = 0, spans = 0;
             for (int row = 0; row < part.Height; row++)
             {
                 int line = (part.Y + row) * sourceWidth;
@@ -59,11 +66,7 @@ public sealed class ColumnProfile
                     if (a != 255) all = false;
                     if (a != 0) any = true;
                 }
-                if (any)
-                {
-                    if (first < 0) first = row;
-                    last = row;
-                }
+                if (any) spans = p.Extend(b, spans, row);
                 run = all ? run + 1 : 0;
                 if (run > bestLength)
                 {
@@ -71,10 +74,12 @@ public sealed class ColumnProfile
                     bestTop = row - run + 1;
                 }
             }
-            if (first >= 0)
+            p.SpanCount[b] = (byte)spans;
+            for (int k = 0; k < spans; k++)
             {
-                p.ContentTop[b] = (short)Math.Max(0, first - 1);
-                p.ContentBottom[b] = (short)Math.Min(part.Height, last + 2);
+                int i = b * MaxSpans + k;
+                p.SpanTop[i] = (short)Math.Max(0, p.SpanTop[i] - 1);
+                p.SpanBottom[i] = (short)Math.Min(part.Height, p.SpanBottom[i] + 1);
             }
             // The rows next to the run are not opaque, unless the run reaches the part's edge, which repeats outward.
             int top = bestTop + (bestTop > 0 ? 1 : 0), bottom = bestTop + bestLength - (bestTop + bestLength < part.Height ? 1 : 0);
@@ -85,5 +90,22 @@ public sealed class ColumnProfile
             }
         }
         return p;
+    }
+
+    /// <summary>
+    /// Adds a row with content to band <paramref name="b"/>: it lengthens the last run across a short gap, or starts
+    /// a run; past the last run allowed, the last one reaches down to it.
+    /// </summary>
+    private int Extend(int b, int spans, int row)
+    {
+        int last = b * MaxSpans + spans - 1;
+        if (spans > 0 && (row - SpanBottom[last] < MinGap || spans == MaxSpans))
+        {
+            SpanBottom[last] = (short)(row + 1);
+            return spans;
+        }
+        SpanTop[last + 1] = (short)row;
+        SpanBottom[last + 1] = (short)(row + 1);
+        return spans + 1;
     }
 }

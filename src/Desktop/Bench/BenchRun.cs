@@ -22,7 +22,7 @@ public sealed class BenchRun
 
     private readonly BenchScript script;
     private readonly int measured;
-    private readonly BenchSamples game, baseline;
+    private readonly BenchSamples game, baseline, moving;
     private readonly List<RecordedQuad> recorded = new(4096);
     private long lastPresent;
     private int gameFrames, inRun;
@@ -39,6 +39,7 @@ public sealed class BenchRun
         measured = measuredFrames;
         game = new BenchSamples(measuredFrames);
         baseline = new BenchSamples(measuredFrames);
+        moving = new BenchSamples(measuredFrames);
     }
 
     public string Kind { get; }
@@ -64,7 +65,8 @@ public sealed class BenchRun
     private SpriteTextures? textures;
 
     /// <summary>After a frame is on screen: its time is the interval since the previous one.</summary>
-    public void Presented(QuadBatch batch, SpriteTextures textures)
+    /// <param name="backdropStraight">The frame drew the backdrop's layers themselves (the camera moved), not its composed picture.</param>
+    public void Presented(QuadBatch batch, SpriteTextures textures, bool backdropStraight = false)
     {
         this.textures = textures;
         long now = Stopwatch.GetTimestamp();
@@ -85,7 +87,9 @@ public sealed class BenchRun
         if (BaselineFrame) baseline.Add(ms, 0, recorded.Count, 0, 0, 0);
         else
         {
-            game.Add(ms, batch.DrawCalls, batch.Quads, batch.Area / (Letterbox.ReferenceWidth * (double)Letterbox.ReferenceHeight), UpdateBytes, DrawBytes);
+            double screens = batch.Area / (Letterbox.ReferenceWidth * (double)Letterbox.ReferenceHeight);
+            game.Add(ms, batch.DrawCalls, batch.Quads, screens, UpdateBytes, DrawBytes);
+            if (backdropStraight) moving.Add(ms, batch.DrawCalls, batch.Quads, screens, UpdateBytes, DrawBytes);
             gameFrames++;
         }
         if (++inRun == RunFrames)
@@ -110,6 +114,7 @@ public sealed class BenchRun
         sb.AppendLine("baseline: " + baseline.TimeLine());
         sb.AppendLine(ic, $"ratio game/baseline: median {game.Percentile(0.5) / Math.Max(1e-9, baseline.Percentile(0.5)):0.00}, p99 {game.Percentile(0.99) / Math.Max(1e-9, baseline.Percentile(0.99)):0.00}");
         sb.AppendLine("per game frame: " + game.WorkLine());
+        if (moving.Count > 0) sb.AppendLine(ic, $"of which {moving.Count} with the camera moving (backdrop layers drawn): {moving.TimeLine()}; {moving.WorkLine()}");
         sb.AppendLine(ic, $"art while measuring: {UploadsDuring} upload(s), {PagesAdded} page(s) added");
         if (textures is not null)
             sb.AppendLine(ic, $"art on the GPU: {textures.PageCount} page(s), rows used {textures.RowsUsed()}; pixel copies dropped {textures.PixelsReleased} ({textures.BytesReleased / (1024.0 * 1024.0):0} MB), painted again {textures.Repaints}");

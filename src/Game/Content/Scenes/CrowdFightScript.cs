@@ -9,7 +9,11 @@ namespace YokaiBlade.Game.Content.Scenes;
 /// </summary>
 public sealed class CrowdFightScript
 {
-    private readonly List<Enemymau.EnemyHealthCore> found = new();
+    private readonly List<Enemymau.EnemyHealthCore> found = new(128);
+    // Each check counts on from the last one, so the crowd goes out again only while fewer than twenty
+    // demons were counted in all: in practice the first crowd stays the only one. Kept as a number, so
+    // the check does not hold on to every demon it ever saw (nor grow a list in the middle of the fight).
+    private int counted;
 
     public const string Scene = TrainingGround.Name;
 
@@ -22,8 +26,16 @@ public sealed class CrowdFightScript
         if (frame == 4) FightScriptKeys.KeepHeroStanding();
         if (frame == 6) input.SetKey(Key.F6, true);
         if (frame == 8) input.SetKey(Key.F3, true);
-        if (frame > 8 && frame % 300 == 0 && engine.FindObjectsOfType(found).Count < 20) input.SetKey(Key.F6, true);
+        if (frame > 8 && frame % 300 == 0 && CountedFewerThan(engine, 20)) input.SetKey(Key.F6, true);
         if (frame <= 10) return;
         FightScriptKeys.Fight(input, frame);
+    }
+
+    private bool CountedFewerThan(Engine engine, int few)
+    {
+        found.Clear();
+        counted += engine.FindObjectsOfType(found).Count;
+        found.Clear();
+        return counted < few;
     }
 }

@@ -27,7 +27,7 @@ public static class EffectTemplates
             Controller(clip, fps, loop);
         engine.RegisterTemplate(Guard, e => Clip(e, "fx/guard", 16f, true)).Reuse(prepared: 1);
         engine.RegisterTemplate(Aura, e => Clip(e, "fx/aura", 12f, true)).Reuse(prepared: 1);
-        engine.RegisterTemplate(HitSpark, e => Clip(e, "fx/hitspark", 24f, false)).Reuse(prepared: 8);
+        engine.RegisterTemplate(HitSpark, e => Clip(e, "fx/hitspark", 24f, false)).Reuse(prepared: 16);
         engine.RegisterTemplate(CritSpark, e => Clip(e, "fx/critspark", 24f, false)).Reuse(prepared: 4);
         engine.RegisterTemplate(WindUp, e =>
         {

@@ -16,8 +16,8 @@ public static class FloatingTextTemplates
 
     public static void Register(Engine engine)
     {
-        engine.RegisterTemplate(Damage, e => Build<FloatingDamage>(e, 0.42f, new Vector4(1f, 1f, 1f, 1f), (c, t) => c.damageText = t)).Reuse(prepared: 12);
-        engine.RegisterTemplate(Critical, e => Build<FloatingCritical>(e, 0.62f, new Vector4(1f, 0.8f, 0.2f, 1f), (c, t) => c.damageText = t)).Reuse(prepared: 6);
+        engine.RegisterTemplate(Damage, e => Build<FloatingDamage>(e, 0.42f, new Vector4(1f, 1f, 1f, 1f), (c, t) => c.damageText = t)).Reuse(prepared: 24);
+        engine.RegisterTemplate(Critical, e => Build<FloatingCritical>(e, 0.62f, new Vector4(1f, 0.8f, 0.2f, 1f), (c, t) => c.damageText = t)).Reuse(prepared: 12);
         engine.RegisterTemplate(Notice, e => Build<FloatingNotice>(e, 0.34f, new Vector4(1f, 0.95f, 0.62f, 1f), (c, t) => c.noticeText = t)).Reuse(prepared: 3);
         engine.RegisterTemplate(LevelUp, e => Build<FloatingLevelUP>(e, 0.55f, new Vector4(1f, 0.85f, 0.3f, 1f), (c, t) => c.levelUpText = t)).Reuse(prepared: 1);
     }

@@ -20,20 +20,20 @@ public static class PickupTemplates
 
     public static void Register(Engine engine)
     {
-        engine.RegisterTemplate(CoinText, e => Text(e, Gold)).Reuse(prepared: 8);
-        engine.RegisterTemplate(GemText, e => Text(e, Violet)).Reuse(prepared: 3);
+        engine.RegisterTemplate(CoinText, e => Text(e, Gold)).Reuse(prepared: 16);
+        engine.RegisterTemplate(GemText, e => Text(e, Violet)).Reuse(prepared: 6);
         engine.RegisterTemplate(Coin, e =>
         {
             Build(e, "pickup/coin");
             var p = e.AddComponent<MoneyPickup>(m => m.floatingMoneyPrefab = e.Engine.GetTemplate(CoinText));
             p.moneyAudio = ContentLookup.Sound(e, "sfx/coin", 0.8f);
-        }).Reuse(prepared: 16);
+        }).Reuse(prepared: 40);
         engine.RegisterTemplate(Gem, e =>
         {
             Build(e, "pickup/gem");
             var p = e.AddComponent<MoneySpecialPickup>(m => m.floatingMoneyPrefab = e.Engine.GetTemplate(GemText));
             p.moneyAudio = ContentLookup.Sound(e, "sfx/gem", 0.8f);
-        }).Reuse(prepared: 4);
+        }).Reuse(prepared: 8);
     }
 
     private static void Build(Entity e, string clip)

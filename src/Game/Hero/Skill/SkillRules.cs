@@ -81,14 +81,15 @@ public static class SkillRules
         return struck.Transform;
     }
 
-    private static readonly string[] tenths = new string[1000];
+    // Made up front (when the hero's skills are first touched, as a scene loads), not during the first cooldowns of a fight.
+    private static readonly string[] tenths = Enumerable.Range(0, 1000).Select(k => (k / 10.0).ToString("0.0", CultureInfo.InvariantCulture)).ToArray();
 
     /// <summary>Seconds with one decimal, kept so the dial does not make a string every frame.</summary>
     public static string Tenths(float seconds)
     {
         int k = (int)Math.Round((double)seconds * 10.0, MidpointRounding.AwayFromZero);
         if (k < 0 || k >= tenths.Length) return seconds.ToString("0.0", CultureInfo.InvariantCulture);
-        return tenths[k] ??= (k / 10.0).ToString("0.0", CultureInfo.InvariantCulture);
+        return tenths[k];
     }
 
     /// <summary>Reads a skill's saved values, present only once its level key was written.</summary>
