@@ -19,6 +19,8 @@ public sealed class ScenePreload
     private readonly SpriteBank bank;
     private readonly List<Entity> roots = new();
     private readonly List<Image> images = new();
+    private readonly List<SpriteRenderer> renderers = new();
+    private readonly List<Animator> animators = new();
     private readonly List<Sprite> batch = new();
     /// <summary>Room a page's skyline leaves unused, over the pictures' own area.</summary>
     private const double RowsSlack = 1.25;
@@ -53,16 +55,18 @@ public sealed class ScenePreload
             firstFrameDrawn = true;
             return;
         }
+        batch.Clear();
         if (sceneChanged)
         {
             sceneChanged = false;
             PackCanvasImages();
+            GatherWorldSprites();
         }
         var handedOut = bank.HandedOut;
-        if (sent == handedOut.Count) return;
+        if (sent == handedOut.Count && batch.Count == 0) return;
+        for (; sent < handedOut.Count; sent++)
+            if (!textures.Holds(handedOut[sent])) batch.Add(handedOut[sent]);
         // Tallest first: short pictures then fill the room beside the tall ones.
-        batch.Clear();
-        for (; sent < handedOut.Count; sent++) batch.Add(handedOut[sent]);
         batch.Sort(TallestFirst);
         // What is still to come, at its full size (its visible part is no larger), says how far a new page need reach.
         long ahead = 0;
@@ -75,6 +79,36 @@ public sealed class ScenePreload
         }
         batch.Clear();
         textures.DropScratch();
+    }
+
+    /// <summary>
+    /// What the scene's own renderers and animators hold, hidden ones too: pictures the bank was asked for
+    /// while sending was deferred (an outfit's set) are sent with the scene once an animator holds them.
+    /// </summary>
+    private void GatherWorldSprites()
+    {
+        roots.Clear();
+        engine.GetRootEntities(roots);
+        foreach (var root in roots)
+        {
+            renderers.Clear();
+            root.GetComponentsInChildren(includeInactive: true, renderers);
+            foreach (var r in renderers)
+                if (r.sprite is { } s && !textures.Holds(s)) batch.Add(s);
+            animators.Clear();
+            root.GetComponentsInChildren(includeInactive: true, animators);
+            foreach (var a in animators)
+            {
+                if (a.runtimeAnimatorController is not { } c) continue;
+                foreach (var state in c.states)
+                    if (state.clip is { } clip)
+                        foreach (var frame in clip.frames)
+                            if (!textures.Holds(frame)) batch.Add(frame);
+            }
+        }
+        roots.Clear();
+        renderers.Clear();
+        animators.Clear();
     }
 
     /// <summary>Panels shown later (shops, pause menu) are built with the scene, hidden: they count too.</summary>

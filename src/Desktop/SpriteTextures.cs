@@ -98,8 +98,7 @@ public sealed class SpriteTextures : IDisposable
     /// </summary>
     public void Preload(Sprite sprite, bool whole, int? rowsAhead = null)
     {
-        var slots = SlotsOf(sprite);
-        if (slots.Whole is not null || slots.Visible is not null) return;
+        if (Holds(sprite)) return;
         packer.RowsAhead = rowsAhead;
         try
         {
@@ -111,6 +110,10 @@ public sealed class SpriteTextures : IDisposable
             packer.RowsAhead = null;
         }
     }
+
+    /// <summary>Whether the sprite is on the GPU already, whole or by its visible part.</summary>
+    public bool Holds(Sprite sprite) =>
+        sprite.BackendData is SpriteSlots slots && ReferenceEquals(slots.Owner, this) && !slots.Disposed && (slots.Whole ?? slots.Visible) is not null;
 
     private byte[] Pixels(Sprite sprite)
     {

@@ -8,8 +8,13 @@ namespace YokaiBlade.Platform;
 /// </summary>
 public sealed class InputTape
 {
-    private readonly List<InputFrame> runs = new();
-    private readonly List<int> counts = new();
+    // Runs of a fight come and go many times a second; sized so recording one seldom grows them.
+    private readonly List<InputFrame> runs = new(4096);
+    private readonly List<int> counts = new(4096);
+    // The frames met lately, newest last: a run like one of them shares its kept copy (a fight
+    // repeats a few key combinations over and over), so only a frame not met lately is copied.
+    private readonly List<InputFrame> recent = new(Recent);
+    private const int Recent = 32;
     private int playRun, playInRun;
 
     public InputTape(bool playing) => Playing = playing;
@@ -34,9 +39,20 @@ public sealed class InputTape
         if (last >= 0 && runs[last].Equals(frame)) counts[last] += count;
         else
         {
-            runs.Add(frame.Clone());
+            runs.Add(Kept(frame));
             counts.Add(count);
         }
+    }
+
+    // The frames on the tape are only read, so equal runs may share one copy.
+    private InputFrame Kept(InputFrame frame)
+    {
+        for (int i = recent.Count - 1; i >= 0; i--)
+            if (recent[i].Equals(frame)) return recent[i];
+        var copy = frame.Clone();
+        if (recent.Count == Recent) recent.RemoveAt(0);
+        recent.Add(copy);
+        return copy;
     }
 
     /// <summary>A tape that plays these frames from the start (this one is left as it is).</summary>

@@ -17,7 +17,9 @@ internal sealed class PrefsSaver
     private readonly ArrayBufferWriter<byte> line = new(256);
     private readonly Utf8JsonWriter json;
 
-    private List<KeyValuePair<string, PrefEntry>> pending = new(), working = new();
+    // Sized for every key the game keeps, so handing a save over does not grow them now and then
+    // (which one of the two a request fills depends on the saving thread's timing).
+    private List<KeyValuePair<string, PrefEntry>> pending = new(256), working = new(256);
     private bool hasPending, busy, stopping;
     private long pendingVersion, durableVersion, tickets, pendingTicket, doneTicket;
     private int failuresInRow, saves;

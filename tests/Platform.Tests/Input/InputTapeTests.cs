@@ -73,4 +73,36 @@ public class InputTapeTests
     [InlineData("q=1")]
     [InlineData("k= b= p=x,0,0,0 s=0 l=0,0 f=0")]
     public void A_damaged_frame_line_is_refused(string line) => Assert.False(InputFrame.TryParse(line, out _));
+
+    [Fact]
+    public void Recording_a_fight_of_a_few_key_combinations_allocates_nothing_once_each_was_met_and_plays_back_the_same()
+    {
+        var recorder = Game();
+        var tape = new InputTape(playing: false);
+        recorder.Input.Tape = tape;
+        Key[] combo = { Key.J, Key.Q, Key.D };
+        var held = new int[1200];
+        static int Held(Engine e) => (e.Input.GetKey(Key.J) ? 1 : 0) | (e.Input.GetKey(Key.Q) ? 2 : 0) | (e.Input.GetKey(Key.D) ? 4 : 0);
+        void Frame(int f)
+        {
+            for (int k = 0; k < combo.Length; k++) recorder.Input.SetKey(combo[k], false);
+            if (f % 8 < 4) recorder.Input.SetKey(Key.J, true);
+            if (f % 15 == 0) recorder.Input.SetKey(Key.Q, true);
+            if (f % 240 < 30) recorder.Input.SetKey(Key.D, true);
+            recorder.Tick(1 / 60.0);
+            held[f] = Held(recorder);
+        }
+        for (int f = 0; f < 240; f++) Frame(f); // every combination met once
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 240; f < 1200; f++) Frame(f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
+
+        var player = Game();
+        player.Input.Tape = tape.PlayFromStart();
+        for (int f = 0; f < 1200; f++)
+        {
+            player.Tick(1 / 60.0);
+            Assert.Equal(held[f], Held(player));
+        }
+    }
 }

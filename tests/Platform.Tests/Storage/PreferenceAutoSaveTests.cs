@@ -162,4 +162,32 @@ public class PreferenceAutoSaveTests
         Assert.Equal(0, store.SaveCount);
         Assert.Equal(2, store.GetInt("Level"));
     }
+
+    [Fact]
+    public void A_coin_a_frame_into_the_wallet_allocates_nothing_on_the_game_thread_and_still_reaches_the_disk()
+    {
+        using var dir = new TempFolder();
+        using var store = PreferenceStore.Open(dir.Path, new Log());
+        double now = 10;
+        int coins = 0;
+        void Frames(int count)
+        {
+            for (int f = 0; f < count; f++)
+            {
+                store.SetInt("MoneyAmount", ++coins);
+                store.SetInt("DiamondAmount", coins / 10);
+                now += Frame;
+                store.Tick(now);
+            }
+        }
+        Frames(300); // the saver's buffers and lists reach their size
+        int savesBefore = store.RequestCount;
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+        Assert.InRange(store.RequestCount - savesBefore, 9, 11); // about once a second all along
+        Assert.Equal(0, bytes);
+        store.WaitUntilSaved();
+        Assert.Equal(coins, ReadBack(dir, "MoneyAmount"));
+    }
 }

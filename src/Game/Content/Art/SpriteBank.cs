@@ -19,6 +19,7 @@ public sealed class SpriteBank
     private readonly Dictionary<string, int> clipLengths = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<Sprite> unpainted = new();
     private readonly List<Sprite> handedOut = new();
+    private int deferring;
     private Log? log;
     private long paintedBytes;
 
@@ -91,6 +92,22 @@ public sealed class SpriteBank
     /// <summary>Bytes of pixels painted so far, on any thread (pictures painted again after a release count again).</summary>
     public long PaintedBytes => Interlocked.Read(ref paintedBytes);
 
+    /// <summary>
+    /// Sprites first asked for until the scope ends are left out of <see cref="HandedOut"/>: pictures a scene
+    /// holds for a player's choice outside play (the outfits not worn), which the window then sends when first
+    /// shown instead of with the scene. Whatever a live animator or renderer holds is still sent with its scene.
+    /// </summary>
+    public DeferScope DeferSending()
+    {
+        deferring++;
+        return new DeferScope(this);
+    }
+
+    public readonly struct DeferScope(SpriteBank bank) : IDisposable
+    {
+        public void Dispose() => bank.deferring--;
+    }
+
     /// <summary>Every sprite handed out so far, in the order asked for (on the game's thread), so the window can send a scene's pictures to the GPU while it loads.</summary>
     public IReadOnlyList<Sprite> HandedOut => handedOut;
 
@@ -105,6 +122,8 @@ public sealed class SpriteBank
         if (!definitions.TryGetValue(name, out var d)) throw new KeyNotFoundException($"No sprite named '{name}'.");
         s = new Sprite(name, d.Width, d.Height, () => Bake(name, d), d.PixelsPerUnit, d.Pivot) { Border = d.Border };
         baked[name] = s;
+        // A deferred picture is painted when first shown: painted ahead, it would wait unsent and hold the painters' budget.
+        if (deferring > 0) return s;
         handedOut.Add(s);
         unpainted.Enqueue(s);
         SpriteWaiting?.Invoke();

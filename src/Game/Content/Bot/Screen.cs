@@ -1,6 +1,6 @@
-using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
+using System.Reflection.Emit;
 using Enemymau;
 using Playermau;
 using YokaiBlade.Game.EnemyScript.UI;
@@ -160,10 +160,15 @@ public sealed class Screen
         return read is null ? 1 : read(c);
     }
 
-    // Read through a compiled accessor: reflection boxes the number on every read, every frame.
+    // Read through a small method made for the field: reflection boxes the number on every read, every frame.
     private static Func<Component, int> Reader(Type type, FieldInfo field)
     {
-        var c = Expression.Parameter(typeof(Component), "c");
-        return Expression.Lambda<Func<Component, int>>(Expression.Field(Expression.Convert(c, type), field), c).Compile();
+        var method = new DynamicMethod("Read" + type.Name + "Health", typeof(int), new[] { typeof(Component) }, typeof(Screen).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Ldfld, field);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<Component, int>>();
     }
 }

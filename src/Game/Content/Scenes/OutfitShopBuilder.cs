@@ -58,7 +58,7 @@ public static class OutfitShopBuilder
                 criticalHitChanceText = SkinCatalog.CriticalHitText(o),
                 speedText = SkinCatalog.SpeedText(o),
                 animation = new AnimationClip(idle, bank.Clip(idle), 8f, true),
-                animatorController = CharacterAnimations.Hero(i),
+                animatorController = OutfitSet(i),
             });
         }
         return list;
@@ -132,6 +132,15 @@ public static class OutfitShopBuilder
         close.onClick.AddListener(shop.OffskinManager);
         ShopFrameBuilder.Door(tailor, frame, null, null);
         return shop;
+    }
+
+    /// <summary>
+    /// An outfit's whole animation set, held for wearing it: the window sends its pictures when the hero first
+    /// shows them (or with the next scene, as the hero's animator then holds them), not with the hub.
+    /// </summary>
+    private static AnimatorController OutfitSet(int skin)
+    {
+        using (SpriteBank.Shared.DeferSending()) return CharacterAnimations.Hero(skin);
     }
 
     private static AnimatorController PreviewController()

@@ -80,4 +80,24 @@ public class SpriteBankTests
         _ = hero.Rgba;
         Assert.Equal(3 * 4 * 4 * 4, bank.PaintedBytes);
     }
+
+    [Fact]
+    public void Sprites_first_asked_for_while_sending_is_deferred_stay_off_the_hand_out_list_even_when_asked_again()
+    {
+        var (bank, _) = CountingBank("hero/1/run/0", "hero/1/run/1", "hero/0/run/0");
+        Sprite later, alsoLater;
+        using (bank.DeferSending())
+        {
+            later = bank.Get("hero/1/run/0");
+            using (bank.DeferSending()) alsoLater = bank.Get("hero/1/run/1");
+        }
+        var now = bank.Get("hero/0/run/0");
+        Assert.Same(later, bank.Get("hero/1/run/0"));
+
+        Assert.Equal(new[] { now }, bank.HandedOut);
+        Assert.True(bank.PaintNext());
+        Assert.False(bank.PaintNext());
+        Assert.False(later.IsPainted);
+        Assert.Equal(4 * 4 * 4, alsoLater.Rgba.Length);
+    }
 }
