@@ -60,8 +60,8 @@ public sealed class BackdropCache : IDisposable
             batch.CanvasImage(target!, opaque: false, classes);
             return;
         }
-        bool still = Same(quads, seen, seenCount);
-        Remember(quads, ref seen, ref seenCount);
+        bool still = QuadRun.Same(quads, seen, seenCount);
+        QuadRun.Remember(quads, ref seen, ref seenCount);
         if (quads.Length >= 2 && Holds(quads, background, viewport))
         {
             Hits++;
@@ -81,7 +81,7 @@ public sealed class BackdropCache : IDisposable
 
     private bool Holds(ReadOnlySpan<RecordedQuad> quads, Color under, Rectangle viewport) =>
         target is not null && target.Width == viewport.Width && target.Height == viewport.Height
-        && under == heldColor && Same(quads, held, heldCount);
+        && under == heldColor && QuadRun.Same(quads, held, heldCount);
 
     private void Compose(QuadBatch batch, ReadOnlySpan<RecordedQuad> quads, Color under, Rectangle viewport)
     {
@@ -98,7 +98,7 @@ public sealed class BackdropCache : IDisposable
         Send(batch, quads);
         batch.Redirect(null, viewport);
         heldColor = under;
-        Remember(quads, ref held, ref heldCount);
+        QuadRun.Remember(quads, ref held, ref heldCount);
         classes = null;
         classified = false;
     }
@@ -172,30 +172,6 @@ public sealed class BackdropCache : IDisposable
     }
 
     private static Vector2 V(in VertexPositionColorTexture v) => new(v.Position.X, v.Position.Y);
-
-    private static bool Same(ReadOnlySpan<RecordedQuad> quads, RecordedQuad[] kept, int count)
-    {
-        if (count != quads.Length) return false;
-        for (int i = 0; i < count; i++)
-            if (!Equal(quads[i], kept[i])) return false;
-        return true;
-    }
-
-    // Field by field: the vertex type's own Equals would box.
-    private static bool Equal(in RecordedQuad a, in RecordedQuad b) =>
-        ReferenceEquals(a.Texture, b.Texture) && a.Opaque == b.Opaque && Equal(a.TopLeft, b.TopLeft) && Equal(a.TopRight, b.TopRight)
-        && Equal(a.BottomLeft, b.BottomLeft) && Equal(a.BottomRight, b.BottomRight);
-
-    private static bool Equal(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>
-        a.Position.X == b.Position.X && a.Position.Y == b.Position.Y && a.Color.PackedValue == b.Color.PackedValue
-        && a.TextureCoordinate.X == b.TextureCoordinate.X && a.TextureCoordinate.Y == b.TextureCoordinate.Y;
-
-    private static void Remember(ReadOnlySpan<RecordedQuad> quads, ref RecordedQuad[] into, ref int count)
-    {
-        if (into.Length < quads.Length) into = new RecordedQuad[Math.Max(quads.Length, into.Length * 2)];
-        quads.CopyTo(into);
-        count = quads.Length;
-    }
 
     public void Dispose()
     {

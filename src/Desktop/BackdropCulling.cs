@@ -30,6 +30,28 @@ public sealed class BackdropCulling
     /// </summary>
     public ReadOnlySpan<RecordedQuad> Cull(ReadOnlySpan<RecordedQuad> quads, ReadOnlySpan<ColumnProfile?> profiles)
     {
+        // A still camera sends the same layers again: the same strips.
+        if (QuadRun.Same(quads, last, lastCount) && SameProfiles(profiles)) return output.AsSpan(0, outputCount);
+        QuadRun.Remember(quads, ref last, ref lastCount);
+        if (lastProfiles.Length < profiles.Length) lastProfiles = new ColumnProfile?[Math.Max(profiles.Length, lastProfiles.Length * 2)];
+        profiles.CopyTo(lastProfiles);
+        outputCount = Strips(quads, profiles);
+        return output.AsSpan(0, outputCount);
+    }
+
+    private RecordedQuad[] last = new RecordedQuad[64];
+    private ColumnProfile?[] lastProfiles = new ColumnProfile?[64];
+    private int lastCount = -1, outputCount;
+
+    private bool SameProfiles(ReadOnlySpan<ColumnProfile?> profiles)
+    {
+        for (int i = 0; i < profiles.Length; i++)
+            if (!ReferenceEquals(profiles[i], lastProfiles[i])) return false;
+        return true;
+    }
+
+    private int Strips(ReadOnlySpan<RecordedQuad> quads, ReadOnlySpan<ColumnProfile?> profiles)
+    {
         if (boxes.Length < quads.Length) boxes = new Box[Math.Max(quads.Length, boxes.Length * 2)];
         for (int i = 0; i < quads.Length; i++) boxes[i] = Measure(quads[i], profiles[i]);
         int n = 0;
@@ -74,7 +96,7 @@ public sealed class BackdropCulling
                 }
             }
         }
-        return output.AsSpan(0, n);
+        return n;
     }
 
     /// <summary>What of rows [top, bottom) over [x0, x1) of quad <paramref name="i"/> no opaque run in front hides from above or below.</summary>

@@ -9,8 +9,12 @@ namespace YokaiBlade.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
-    private const int MmapThresholdOption = -3;
+    private const int MmapThresholdOption = -3, TrimThresholdOption = -1;
     private const int OwnMappingFrom = 256 * 1024;
+    // Fixing the mapping size also fixes the free space kept at a heap's top at 128 KB, which the GL driver's
+    // 64 KB blocks, taken and freed by the hundred each frame, keep crossing: the heap was cut back and grown
+    // again, faulting in fresh pages (a tenth of a core in the idle hub). Large blocks still go back at once.
+    private const int KeepAtTop = 16 * 1024 * 1024;
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int option, int value);
@@ -18,7 +22,11 @@ internal static partial class NativeHeap
     public static void ReturnLargeBlocks()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { MallOpt(MmapThresholdOption, OwnMappingFrom); }
+        try
+        {
+            MallOpt(MmapThresholdOption, OwnMappingFrom);
+            MallOpt(TrimThresholdOption, KeepAtTop);
+        }
         catch (DllNotFoundException) { }
         catch (EntryPointNotFoundException) { }
     }

@@ -80,6 +80,18 @@ public class BackdropCullingTests
     }
 
     [Fact]
+    public void Layers_that_moved_since_the_last_frame_are_cut_again()
+    {
+        var culling = new BackdropCulling();
+        var profiles = new ColumnProfile?[] { Layer(0) };
+        Assert.Equal(100f, culling.Cull(new[] { Quad(100f, 0f) }, profiles)[0].TopLeft.Position.X);
+        Assert.Equal(100f, culling.Cull(new[] { Quad(100f, 0f) }, profiles)[0].TopLeft.Position.X);
+        Assert.Equal(101.5f, culling.Cull(new[] { Quad(101.5f, 0f) }, profiles)[0].TopLeft.Position.X);
+        // The same place with another picture in it.
+        Assert.Equal(31f, culling.Cull(new[] { Quad(101.5f, 0f) }, new ColumnProfile?[] { Layer(32) })[0].TopLeft.Position.Y);
+    }
+
+    [Fact]
     public void Bands_off_the_canvas_are_left_out_and_a_quad_without_a_profile_is_drawn_as_it_is()
     {
         var culling = new BackdropCulling();

@@ -29,7 +29,14 @@ public abstract class Component : EngineObject
         awoken = started = enabledCalled = startQueued = inFrameLists = false;
         updateSlot = lateSlot = fixedSlot = -1;
         this.enabled = enabled;
+        TakeNewCreationOrder();
     }
+
+    /// <summary>
+    /// A part whose place among its kind follows its creation (colliders, bodies) takes a new one when
+    /// its copy comes back, as a newly built copy would: contacts then come in the same order.
+    /// </summary>
+    internal virtual void TakeNewCreationOrder() { }
     public Transform Transform => Entity.Transform;
     public Engine Engine => Entity.Engine;
     public GameTime Time => Entity.Engine.Time;

@@ -12,7 +12,9 @@ public abstract class Collider2D : Component
     private static int lastSequence;
 
     /// <summary>Creation order; contacts and query results follow it.</summary>
-    internal readonly int sequence = Interlocked.Increment(ref lastSequence);
+    internal int sequence = Interlocked.Increment(ref lastSequence);
+
+    internal override void TakeNewCreationOrder() => sequence = Interlocked.Increment(ref lastSequence);
     internal bool registered;
     internal Rigidbody2D? body;
     internal int bodyVersion = -1;

@@ -11,7 +11,9 @@ public sealed class Rigidbody2D : Component
     private const float MinimumMass = 0.0001f;
     private static int lastSequence;
 
-    internal readonly int sequence = Interlocked.Increment(ref lastSequence);
+    internal int sequence = Interlocked.Increment(ref lastSequence);
+
+    internal override void TakeNewCreationOrder() => sequence = Interlocked.Increment(ref lastSequence);
     internal bool registered;
     internal Vector2 pendingForce;
     internal Vector2 pendingImpulse;

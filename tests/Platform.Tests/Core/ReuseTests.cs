@@ -215,4 +215,31 @@ public class ReuseTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
         Assert.InRange(world.Engine.EntityCount, 18, 40);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_handed_out_again_meets_others_in_the_order_a_new_copy_would(bool reused)
+    {
+        // Contacts and queries go by creation: a second life must not jump ahead of what was made since its first.
+        var world = new TestWorld();
+        var template = world.Engine.RegisterTemplate("bolt", e =>
+        {
+            e.AddComponent<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Kinematic);
+            e.AddComponent<CircleCollider2D>(c => { c.radius = 1f; c.isTrigger = true; });
+        });
+        if (reused) template.Reuse();
+        var firstLife = world.Engine.Instantiate(template, Vector2.Zero);
+        world.Step();
+        world.Engine.Destroy(firstLife);
+        world.Step();
+        var wall = world.Engine.CreateEntity("wall");
+        wall.AddComponent<BoxCollider2D>(b => b.size = Vector2.One);
+        var secondLife = world.Engine.Instantiate(template, Vector2.Zero);
+        world.Step();
+
+        Assert.Equal(reused, ReferenceEquals(firstLife, secondLife));
+        var found = world.Engine.Physics.OverlapCircleAll(Vector2.Zero, 0.5f);
+        Assert.Equal(new[] { "wall", "bolt" }, found.Select(c => c.Name.Replace("(Clone)", "", StringComparison.Ordinal)));
+    }
 }

@@ -195,6 +195,6 @@ public static class DemonTemplates
                     b.targetLayer = 1 << Layers.Player;
                 });
             }
-        }).Reuse(prepared: 6);
+        }).Reuse(prepared: 10);
     }
 }

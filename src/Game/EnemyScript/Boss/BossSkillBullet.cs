@@ -46,10 +46,13 @@ public class BossSkillBullet : Ability
         }
     }
 
-    protected IEnumerator FireBullet(Template? prefab, List<Transform> points, float delay)
+    /// <summary>One beat of the volley after <paramref name="delay"/>, as a reused routine object.</summary>
+    protected IEnumerator FireBullet(Template? prefab, List<Transform> points, float delay) => BossVolleyBeat.Take(this, prefab, points, delay);
+
+    /// <summary>A shot from every recorded fire point, along the point's own axis turned by the facing.</summary>
+    internal void FireBeat(Template? prefab, List<Transform> points)
     {
-        yield return Wait.Seconds(delay);
-        if (prefab is null) yield break;
+        if (prefab is null) return;
         float sign = Transform.LocalScale.X < 0f ? -1f : 1f;
         for (int i = 0; i < points.Count && i < fixedFirePointsPositions.Count; i++)
         {

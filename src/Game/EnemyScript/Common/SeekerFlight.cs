@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using YokaiBlade.Platform;
 
 namespace Enemymau;
@@ -13,24 +12,6 @@ public static class SeekerFlight
     public const float Arrived = 0.1f;
     public const float FadeSeconds = 1f;
 
-    /// <summary>Flies the shot; <paramref name="moved"/> runs after each step it takes.</summary>
-    public static IEnumerator Fly(Component shot, Func<Vector2> target, Func<bool> moving, Func<float> speed, Action? moved = null)
-    {
-        while (true)
-        {
-            var here = shot.Transform.Position;
-            var to = target();
-            if (Vector2.Distance(here, to) <= Arrived)
-            {
-                shot.Destroy(shot.Entity, FadeSeconds);
-                yield break;
-            }
-            if (moving())
-            {
-                shot.Transform.Position = Mathf.MoveTowards(here, to, speed() * shot.Time.DeltaTime);
-                moved?.Invoke();
-            }
-            yield return null;
-        }
-    }
+    /// <summary>Flies the shot; its <see cref="ISeekerShot.Stepped"/> runs after each step it takes.</summary>
+    public static IEnumerator Fly<T>(T shot) where T : Component, ISeekerShot => SeekerRun.Take(shot, shot);
 }

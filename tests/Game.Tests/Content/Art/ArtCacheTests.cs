@@ -31,7 +31,13 @@ public sealed class ArtCacheTests : IDisposable
         return (bank.Get("hub/torii"), log);
     }
 
-    private string OnlyFile() => Assert.Single(Directory.GetFiles(root, "*.px", SearchOption.AllDirectories));
+    private string OnlyFile(Log? log = null)
+    {
+        var files = Directory.GetFiles(root, "*.px", SearchOption.AllDirectories);
+        // What the bank said tells why a picture was not kept, should that ever happen.
+        Assert.True(files.Length == 1, $"{files.Length} kept pictures; the log: " + string.Join(" | ", log?.Lines ?? Array.Empty<string>()));
+        return files[0];
+    }
 
     [Fact]
     public void A_picture_painted_once_is_read_back_by_the_next_run_without_painting()
@@ -78,15 +84,17 @@ public sealed class ArtCacheTests : IDisposable
     [Fact]
     public void Changed_painters_paint_again_and_the_old_builds_pictures_are_removed()
     {
-        _ = Run("build 1").Sprite.Rgba;
-        string old = Path.GetDirectoryName(OnlyFile())!;
-        _ = Run("build 2").Sprite.Rgba;
+        var (first, firstLog) = Run("build 1");
+        _ = first.Rgba;
+        string old = Path.GetDirectoryName(OnlyFile(firstLog))!;
+        var (second, secondLog) = Run("build 2");
+        _ = second.Rgba;
 
         Assert.Equal(2, paintings);
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (Directory.Exists(old) && DateTime.UtcNow < deadline) Thread.Sleep(10);
         Assert.False(Directory.Exists(old));
-        Assert.NotEqual(old, Path.GetDirectoryName(OnlyFile()));
+        Assert.NotEqual(old, Path.GetDirectoryName(OnlyFile(secondLog)));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using YokaiBlade.Platform;
 namespace Enemymau;
 
 /// <summary>The caster's talisman: hangs where it appeared until fired, then flies to a fixed point.</summary>
-public class BulletEnemy2 : Component
+public class BulletEnemy2 : Component, ISeekerShot
 {
     public float damage = 10f;
     public int targetLayer;
@@ -43,8 +43,13 @@ public class BulletEnemy2 : Component
     private IEnumerator MoveAndDestroy()
     {
         isMoving = true;
-        return SeekerFlight.Fly(this, () => targetPosition, () => isMoving, () => moveSpeed);
+        return SeekerFlight.Fly(this);
     }
+
+    Vector2 ISeekerShot.SeekTarget => targetPosition;
+    bool ISeekerShot.SeekMoving => isMoving;
+    float ISeekerShot.SeekSpeed => moveSpeed;
+    void ISeekerShot.Stepped() { }
 
     protected override void OnTriggerEnter2D(Collider2D other)
         => ShotContact.Seeker(other.Entity, damage, targetLayer, groundLayer, animator, explodeAudio);

@@ -8,7 +8,7 @@ namespace Enemymau;
 /// The Monk's seeking orb: hangs a moment, then drifts to the point where the hero stood and fades
 /// there; touching the hero or the ground flares it, and it flies on.
 /// </summary>
-public sealed class BulletMonk2 : Component
+public sealed class BulletMonk2 : Component, ISeekerShot
 {
     public float damage = 10f;
     public int targetLayer;
@@ -52,8 +52,13 @@ public sealed class BulletMonk2 : Component
     private IEnumerator Move()
     {
         isMoving = true;
-        return SeekerFlight.Fly(this, () => targetPosition, () => isMoving, () => moveSpeed, Turn);
+        return SeekerFlight.Fly(this);
     }
+
+    Vector2 ISeekerShot.SeekTarget => targetPosition;
+    bool ISeekerShot.SeekMoving => isMoving;
+    float ISeekerShot.SeekSpeed => moveSpeed;
+    void ISeekerShot.Stepped() => Turn();
 
     private void Turn()
         => Transform.LocalScale = targetPosition.X > Transform.Position.X ? new Vector2(-1f, 1f) : Vector2.One;
