@@ -22,6 +22,9 @@ public sealed class ScenePreload
     private readonly List<SpriteRenderer> renderers = new();
     private readonly List<Animator> animators = new();
     private readonly List<Sprite> batch = new();
+    /// <summary>Pixels painted together ahead of packing: more loads faster, and raises the load's peak as much.</summary>
+    private const long PaintTogetherBytes = 6L << 20;
+
     /// <summary>Room a page's skyline leaves unused, over the pictures' own area.</summary>
     private const double RowsSlack = 1.25;
 
@@ -71,14 +74,45 @@ public sealed class ScenePreload
         // What is still to come, at its full size (its visible part is no larger), says how far a new page need reach.
         long ahead = 0;
         foreach (var sprite in batch) ahead += PaddedArea(sprite);
-        foreach (var sprite in batch)
+        for (int start = 0; start < batch.Count;)
         {
-            int rows = (int)Math.Min(int.MaxValue, ahead * RowsSlack / textures.PageWidth) + sprite.Height + 2 * SpriteTextures.Padding;
-            textures.Preload(sprite, whole: sprite.Border != default, rows);
-            ahead -= PaddedArea(sprite);
+            int end = PaintChunk(start);
+            for (int i = start; i < end; i++)
+            {
+                var sprite = batch[i];
+                int rows = (int)Math.Min(int.MaxValue, ahead * RowsSlack / textures.PageWidth) + sprite.Height + 2 * SpriteTextures.Padding;
+                textures.Preload(sprite, whole: sprite.Border != default, rows);
+                ahead -= PaddedArea(sprite);
+            }
+            start = end;
         }
         batch.Clear();
         textures.DropScratch();
+    }
+
+    /// <summary>
+    /// Paints the next pictures of the batch together on the pool's threads, in the order they are packed, up to
+    /// <see cref="PaintTogetherBytes"/> of pixels; the end of that run. The GPU is fed from this thread alone.
+    /// </summary>
+    private int PaintChunk(int start)
+    {
+        int end = start;
+        long bytes = 0;
+        while (end < batch.Count && (end == start || bytes < PaintTogetherBytes))
+        {
+            bytes += (long)batch[end].Width * batch[end].Height * 4;
+            end++;
+        }
+        if (end - start < 2) return end;
+        try
+        {
+            Parallel.For(start, end, i => batch[i].PaintAhead());
+        }
+        catch (AggregateException)
+        {
+            // A painter that fails here fails again when the picture is packed, on this thread, where that is handled.
+        }
+        return end;
     }
 
     /// <summary>
