@@ -135,7 +135,7 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>Dropped copies waiting for a collection, at most, before one is made.</summary>
-    public const long CollectAfterBytes = 16L << 20;
+    public const long CollectAfterBytes = 8L << 20;
 
     private long collectedAt;
 
