@@ -33,6 +33,7 @@ public static class FightScriptKeys
     /// </summary>
     public static void KeepBossesStanding(Engine engine, List<Enemymau.BossHealthCore> found)
     {
+        found.Clear(); // the look-up adds to the list
         foreach (var boss in engine.FindObjectsOfType(found))
             if (!boss.isDead && boss.currentHealth < boss.maxHealth / 4) boss.currentHealth = boss.maxHealth / 2;
     }

@@ -37,6 +37,7 @@ public sealed class FinalFightScript
     private int Standing(Engine engine)
     {
         int n = 0;
+        found.Clear(); // the look-up adds to the list
         foreach (var demon in engine.FindObjectsOfType(found)) if (!demon.isDead) n++;
         return n;
     }
