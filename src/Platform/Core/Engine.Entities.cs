@@ -414,6 +414,13 @@ public sealed partial class Engine
             if (c.awoken && !c.destroyed && (c.callbacks & Callbacks.OnDestroy) != 0) Call(c, Callbacks.OnDestroy);
         }
         foreach (var c in e.components) c.destroyed = true;
+        TakeOffLists(e);
+        for (int i = 0; i < t.Children.Count; i++) DestroySubtree(t.Children[i]);
+    }
+
+    /// <summary>The entity is gone for look-ups: off its tag's list, its slot emptied for the next compaction.</summary>
+    private void TakeOffLists(Entity e)
+    {
         e.destroyed = true;
         if (e.Tag != Untagged && tagged.TryGetValue(e.Tag, out var sameTag)) sameTag.Remove(e);
         if (e.slot >= 0 && ReferenceEquals(entities[e.slot], e))
@@ -422,6 +429,5 @@ public sealed partial class Engine
             e.slot = -1;
             deadEntitySlots++;
         }
-        for (int i = 0; i < t.Children.Count; i++) DestroySubtree(t.Children[i]);
     }
 }

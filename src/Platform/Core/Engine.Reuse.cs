@@ -107,15 +107,7 @@ public sealed partial class Engine
 
     private void Unlist(Transform t)
     {
-        var e = t.Entity;
-        e.destroyed = true;
-        if (e.Tag != Untagged && tagged.TryGetValue(e.Tag, out var sameTag)) sameTag.Remove(e);
-        if (e.slot >= 0 && ReferenceEquals(entities[e.slot], e))
-        {
-            entities[e.slot] = null;
-            e.slot = -1;
-            deadEntitySlots++;
-        }
+        TakeOffLists(t.Entity);
         for (int i = 0; i < t.ChildCount; i++) Unlist(t.GetChild(i));
     }
 
