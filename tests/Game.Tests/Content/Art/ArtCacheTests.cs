@@ -33,7 +33,17 @@ public sealed class ArtCacheTests : IDisposable
 
     private string OnlyFile(Log? log = null)
     {
-        var files = Directory.GetFiles(root, "*.px", SearchOption.AllDirectories);
+        // Another build's folder goes in the background: listing while it is being removed may see it half gone.
+        string[] files = Array.Empty<string>();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        do
+        {
+            try { files = Directory.GetFiles(root, "*.px", SearchOption.AllDirectories); }
+            catch (DirectoryNotFoundException) { files = Array.Empty<string>(); }
+            if (files.Length == 1) break;
+            Thread.Sleep(10);
+        }
+        while (DateTime.UtcNow < deadline);
         // What the bank said tells why a picture was not kept, should that ever happen.
         Assert.True(files.Length == 1, $"{files.Length} kept pictures; the log: " + string.Join(" | ", log?.Lines ?? Array.Empty<string>()));
         return files[0];
