@@ -51,13 +51,35 @@ internal static class OwnedState
             into.Add(new Item(array, array.Clone(), null));
             return null;
         }
+        if (value is IReusableState owned)
+        {
+            into.Add(new Item(value, owned.SaveForReuse(), static (live, saved) => ((IReusableState)live).RestoreForReuse(saved)));
+            return null;
+        }
         if (CollectionOf(type) is { } c)
         {
             into.Add(new Item(value, c.Save(value), c.Restore));
             return null;
         }
         if (IsShared(type)) return null;
-        return $"{path} holds a {type.Name} of its own";
+        return Helper(value, type, path, into, depth);
+    }
+
+    /// <summary>
+    /// A plain helper object of the component's own (a movement core, a timer): its fields are put back
+    /// as built, and what it owns in turn is checked like the component's own fields.
+    /// </summary>
+    private static string? Helper(object value, Type type, string path, List<Item> into, int depth)
+    {
+        if (depth > 3 || !type.IsClass || typeof(Delegate).IsAssignableFrom(type) || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true)
+            return $"{path} holds a {type.Name} of its own";
+        foreach (var f in FreshFields.For(type).Fields)
+        {
+            var why = Check(f.GetValue(value), path + "." + f.Name, into, depth + 1);
+            if (why is not null) return why;
+        }
+        into.Add(new Item(value, FreshFields.Clone(value), static (live, saved) => FreshFields.For(live.GetType()).Copy(saved!, live)));
+        return null;
     }
 
     /// <summary>Art, sounds, animation sets, templates and the engine's services are shared by every copy.</summary>

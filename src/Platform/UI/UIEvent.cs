@@ -5,7 +5,7 @@ namespace YokaiBlade.Platform;
 /// is being invoked take effect from the next invoke. A listener that throws is logged (when the
 /// owning widget has woken) and the rest still run.
 /// </summary>
-public sealed class UIEvent
+public sealed class UIEvent : IReusableState
 {
     private readonly List<Action> listeners = new();
     private Action[] snapshot = Array.Empty<Action>();
@@ -48,5 +48,14 @@ public sealed class UIEvent
             try { list[i](); }
             catch (Exception ex) { log.Error($"A listener of '{owner}' threw: {ex}"); }
         }
+    }
+
+    object? IReusableState.SaveForReuse() => listeners.Count == 0 ? null : listeners.ToArray();
+
+    void IReusableState.RestoreForReuse(object? saved)
+    {
+        listeners.Clear();
+        if (saved is Action[] kept) listeners.AddRange(kept);
+        dirty = true;
     }
 }

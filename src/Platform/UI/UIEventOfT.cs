@@ -1,7 +1,7 @@
 namespace YokaiBlade.Platform;
 
 /// <summary>A listener list with one argument; same rules as <see cref="UIEvent"/>.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : IReusableState
 {
     private readonly List<Action<T>> listeners = new();
     private Action<T>[] snapshot = Array.Empty<Action<T>>();
@@ -44,5 +44,14 @@ public sealed class UIEvent<T>
             try { list[i](value); }
             catch (Exception ex) { log.Error($"A listener of '{owner}' threw: {ex}"); }
         }
+    }
+
+    object? IReusableState.SaveForReuse() => listeners.Count == 0 ? null : listeners.ToArray();
+
+    void IReusableState.RestoreForReuse(object? saved)
+    {
+        listeners.Clear();
+        if (saved is Action<T>[] kept) listeners.AddRange(kept);
+        dirty = true;
     }
 }

@@ -26,6 +26,21 @@ public class ReuseTests
         public void Late() => calls.Add("Late");
     }
 
+    /// <summary>A plain helper object of the game's own, as a movement core is.</summary>
+    private sealed class Steps
+    {
+        public int taken;
+        public readonly List<int> marks = new() { 1 };
+        public Vector2 heading = Vector2.UnitX;
+    }
+
+    /// <summary>Owns a helper and an event whose listeners it was built with.</summary>
+    private sealed class WithSteps : Component
+    {
+        public readonly Steps steps = new();
+        public readonly UIEvent<int> changed = new();
+    }
+
     /// <summary>Holds a helper object of its own that no reuse could put back.</summary>
     private sealed class WithHelper : Component
     {
@@ -147,6 +162,31 @@ public class ReuseTests
         var next = world.Engine.Instantiate(template, Vector2.Zero);
         Assert.NotSame(first, next);
         Assert.Equal(2, next.GetComponentsInChildren<Shot>().Count);
+    }
+
+    [Fact]
+    public void A_helper_object_and_an_event_of_a_reused_copy_come_back_as_built()
+    {
+        int heard = 0;
+        var (world, template, _) = Setup(e => e.AddComponent<WithSteps>(w => w.changed.AddListener(_ => heard++)));
+        var first = world.Engine.Instantiate(template, Vector2.Zero);
+        world.Step();
+        var w = first.GetComponent<WithSteps>()!;
+        w.steps.taken = 5;
+        w.steps.marks.Add(9);
+        w.steps.heading = -Vector2.UnitY;
+        w.changed.AddListener(_ => heard += 100);
+        world.Engine.Destroy(first);
+        world.Step();
+
+        var again = world.Engine.Instantiate(template, Vector2.Zero);
+        Assert.Same(first, again);
+        Assert.Null(template.NotReusedBecause);
+        var back = again.GetComponent<WithSteps>()!;
+        Assert.Equal((0, Vector2.UnitX), (back.steps.taken, back.steps.heading));
+        Assert.Equal(new[] { 1 }, back.steps.marks);
+        back.changed.Invoke(1);
+        Assert.Equal(1, heard);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public static class DemonTemplates
         int health = (int)MathF.Round(s.Health * healthScale);
         int damage = (int)MathF.Round(s.Damage * damageScale);
         if (s.Ranged) RegisterShot(engine, s.SecondArea, damage);
-        return engine.RegisterTemplate(name, e => Build(e, s, health, damage));
+        return engine.RegisterTemplate(name, e => Build(e, s, health, damage)).Reuse(prepared: 6);
     }
 
     private static void Build(Entity e, Stats s, int health, int damage)
