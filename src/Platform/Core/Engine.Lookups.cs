@@ -25,7 +25,10 @@ public sealed partial class Engine
         return null;
     }
 
-    /// <summary>Every component of type T on active entities, in creation order.</summary>
+    /// <summary>
+    /// Every component of type T on active entities, in creation order, added to <paramref name="into"/>
+    /// after what it already holds (a caller reusing a list empties it first).
+    /// </summary>
     public List<T> FindObjectsOfType<T>(List<T>? into = null, bool includeInactive = false) where T : class
     {
         into ??= new List<T>();
